@@ -1,0 +1,105 @@
+using PilferLane.Engine.Rendering;
+using PilferLane.Engine.Scenes;
+using PilferLane.Engine.Timing;
+
+namespace PilferLane.Engine;
+
+/// <summary>
+/// One running game: its clock, scenes and subsystems, and the order in which a frame visits them.
+/// A host belongs to the thread that made it, so tests and benchmarks can run several side by side.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    [ThreadStatic]
+    private static GameHost? current;
+
+    private readonly FrameLoopContext context = new();
+
+    public GameHost(HostSetup setup)
+    {
+        if (current != null)
+            throw new InvalidOperationException("This thread already runs a game.");
+
+        current = this;
+        Setup = setup;
+        Clock = new FrameClock(setup.Clock);
+        Random = new Random(setup.Seed);
+        Scenes = new SceneLoader(this);
+        context.Install();
+    }
+
+    /// <summary>Raised for an exception that ended a callback. It has been logged and the frame goes on.</summary>
+    public event Action<Exception>? CallbackFailed;
+
+    public static GameHost Current => current ?? throw new InvalidOperationException("No game runs on this thread.");
+
+    public HostSetup Setup { get; }
+
+    /// <summary>The size of the window in pixels.</summary>
+    public Vector2 ScreenSize { get; set; } = new(1280, 720);
+
+    /// <summary>The frames a second that the game asks of its window.</summary>
+    public int TargetFrameRate { get; set; } = 60;
+
+    public Camera? MainCamera { get; internal set; }
+
+    public SceneLoader Scenes { get; }
+
+    internal FrameClock Clock { get; }
+
+    internal Random Random { get; }
+
+    internal ComponentSteps Steps { get; } = new();
+
+    internal Scheduler Scheduler { get; } = new();
+
+    internal TweenRunner Tweens { get; } = new();
+
+    public void RunFrame()
+    {
+        Clock.BeginFrame();
+        Steps.RunStart();
+        while (Clock.TakePhysicsStep())
+        {
+            Steps.Run(Step.Physics);
+        }
+
+        Steps.Run(Step.Frame);
+        context.RunPosted();
+        Scheduler.RunFrame();
+        Tweens.Advance();
+        Steps.Run(Step.AfterFrame);
+        Scheduler.RunEndOfFrame();
+        Scenes.EndFrame();
+    }
+
+    /// <summary>Logs an exception that ended one callback, so that the rest of the frame can go on.</summary>
+    public void ReportFailure(Exception error)
+    {
+        Log.Error(error.ToString());
+        CallbackFailed?.Invoke(error);
+    }
+
+    /// <summary>Runs a callback whose failure must not reach the code that calls it.</summary>
+    public void Guard(Action? callback)
+    {
+        try
+        {
+            callback?.Invoke();
+        }
+        catch (Exception error)
+        {
+            ReportFailure(error);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (current != this)
+            return;
+
+        Scenes.UnloadEverything();
+        context.Uninstall();
+        current = null;
+    }
+}

@@ -1,0 +1,9 @@
+namespace PilferLane.Engine;
+
+/// <summary>How serious a log line is.</summary>
+public enum LogLevel
+{
+    Information,
+    Warning,
+    Error,
+}

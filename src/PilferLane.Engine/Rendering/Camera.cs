@@ -1,0 +1,33 @@
+using PilferLane.Engine.Scenes;
+
+namespace PilferLane.Engine.Rendering;
+
+/// <summary>The eye on the scene, looking along its +z. The camera enabled last is the main one.</summary>
+public sealed class Camera : SceneComponent
+{
+    public static Camera? Main => GameHost.Current.MainCamera;
+
+    /// <summary>The vertical angle of view in degrees.</summary>
+    public float FieldOfView { get; set; } = 55;
+
+    public float NearPlane { get; set; } = 0.2f;
+
+    public float FarPlane { get; set; } = 500;
+
+    /// <summary>A world point in pixels from the bottom left of the window; z is its depth, negative behind the camera.</summary>
+    public Vector3 ToScreen(Vector3 worldPoint)
+    {
+        var local = Quaternion.Conjugate(Transform.Rotation).Rotate(worldPoint - Transform.Position);
+        float focalLength = Host.ScreenSize.Y / 2 / MathF.Tan(float.DegreesToRadians(FieldOfView) / 2);
+        float perspective = local.Z == 0 ? 0 : focalLength / local.Z;
+        return new Vector3(Host.ScreenSize / 2 + new Vector2(local.X, local.Y) * perspective, local.Z);
+    }
+
+    protected override void OnEnable() => Host.MainCamera = this;
+
+    protected override void OnDisable()
+    {
+        if (Host.MainCamera == this)
+            Host.MainCamera = null;
+    }
+}

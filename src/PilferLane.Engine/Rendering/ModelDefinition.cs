@@ -1,0 +1,43 @@
+using System.Collections.Immutable;
+
+namespace PilferLane.Engine.Rendering;
+
+/// <summary>A model as a tree of joints with painted primitives on them. It never changes and is shared freely.</summary>
+public sealed class ModelDefinition
+{
+    /// <summary>Stands for the model's own object where a joint index is expected.</summary>
+    public const int Root = -1;
+
+    public ModelDefinition(
+        string name, ImmutableArray<ModelJoint> joints, ImmutableArray<ModelShape> shapes, ImmutableArray<Paint> paints)
+    {
+        (Name, Joints, Shapes, Paints) = (name, joints, shapes, paints);
+        (Min, Max) = shapes.IsEmpty ? default : (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+        foreach (var shape in shapes)
+        {
+            var centre = RestPosition(shape.Joint) + shape.Position;
+            var half = shape.Size / 2;
+            var reach = Vector3.Abs(shape.Rotation.Rotate(half * Vector3.UnitX))
+                + Vector3.Abs(shape.Rotation.Rotate(half * Vector3.UnitY))
+                + Vector3.Abs(shape.Rotation.Rotate(half * Vector3.UnitZ));
+            (Min, Max) = (Vector3.Min(Min, centre - reach), Vector3.Max(Max, centre + reach));
+        }
+    }
+
+    public string Name { get; }
+
+    public ImmutableArray<ModelJoint> Joints { get; }
+
+    public ImmutableArray<ModelShape> Shapes { get; }
+
+    public ImmutableArray<Paint> Paints { get; }
+
+    /// <summary>The low corner of the box around the model at rest.</summary>
+    public Vector3 Min { get; }
+
+    public Vector3 Max { get; }
+
+    /// <summary>Where a joint lies in the model at rest.</summary>
+    public Vector3 RestPosition(int joint) =>
+        joint == Root ? Vector3.Zero : RestPosition(Joints[joint].Parent) + Joints[joint].Position;
+}

@@ -1,0 +1,38 @@
+using PilferLane.Engine.Scenes;
+
+namespace PilferLane.Engine.Rendering;
+
+/// <summary>Shows a model. Its joints are transforms, so an animator or a ragdoll can move them.</summary>
+public sealed class ModelRenderer : SceneComponent
+{
+    /// <param name="joints">A transform for each of the model's joints; several models may share them.</param>
+    public ModelRenderer(ModelDefinition model, Transform[] joints)
+    {
+        (Model, Joints) = (model, joints);
+        Materials = [.. model.Paints.Select(paint => new Material(paint))];
+    }
+
+    public ModelDefinition Model { get; }
+
+    public Transform[] Joints { get; }
+
+    /// <summary>This renderer's own material for each of the model's paints.</summary>
+    public Material[] Materials { get; }
+
+    /// <summary>Shows a model on an object, with new child objects as its joints.</summary>
+    public static ModelRenderer Attach(SceneObject owner, ModelDefinition model) =>
+        owner.Add(new ModelRenderer(model, BuildJoints(owner, model)));
+
+    /// <summary>Makes a child object for each joint of a model, at rest.</summary>
+    public static Transform[] BuildJoints(SceneObject owner, ModelDefinition model)
+    {
+        var joints = new Transform[model.Joints.Length];
+        for (int i = 0; i < joints.Length; i++)
+        {
+            var (name, parent, position) = model.Joints[i];
+            joints[i] = (parent == ModelDefinition.Root ? owner : joints[parent].Object).AddChild(name, position).Transform;
+        }
+
+        return joints;
+    }
+}

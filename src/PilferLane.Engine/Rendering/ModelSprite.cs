@@ -1,0 +1,13 @@
+namespace PilferLane.Engine.Rendering;
+
+/// <summary>A picture of a model at rest, framed to fill it, on a transparent background.</summary>
+public sealed class ModelSprite(ModelDefinition model) : Sprite
+{
+    public ModelDefinition Model { get; } = model;
+
+    /// <summary>How far the model is turned from facing the viewer, in degrees.</summary>
+    public float Yaw { get; init; } = 25;
+
+    /// <summary>How far the viewer looks down on it, in degrees.</summary>
+    public float Pitch { get; init; } = 12;
+}

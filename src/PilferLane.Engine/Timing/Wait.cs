@@ -1,0 +1,64 @@
+using System.Runtime.CompilerServices;
+
+namespace PilferLane.Engine.Timing;
+
+/// <summary>
+/// A pause on the frame loop: <c>await</c> it in a task or <c>yield return</c> it from a timed routine.
+/// Only <see cref="EndOfFrame"/> can end in the frame in which it began.
+/// </summary>
+public readonly struct Wait : INotifyCompletion
+{
+    private readonly Kind kind;
+    private readonly long frame;
+    private readonly double due;
+    private readonly Func<bool>? condition;
+    private readonly CancellationToken token;
+
+    private Wait(Kind kind, CancellationToken token, double due = 0, Func<bool>? condition = null) =>
+        (this.kind, frame, this.due, this.condition, this.token) = (kind, GameTime.Frame, due, condition, token);
+
+    private enum Kind
+    {
+        NextFrame,
+        EndOfFrame,
+        GameSeconds,
+        RealSeconds,
+        Condition,
+    }
+
+    /// <summary>Always false: an awaited wait always gives the frame loop its turn.</summary>
+    public bool IsCompleted => false;
+
+    internal bool EndsWithFrame => kind == Kind.EndOfFrame;
+
+    public static Wait NextFrame(CancellationToken token = default) => new(Kind.NextFrame, token);
+
+    /// <summary>Until the after-frame steps have run.</summary>
+    public static Wait EndOfFrame(CancellationToken token = default) => new(Kind.EndOfFrame, token);
+
+    /// <summary>For some seconds of game time.</summary>
+    public static Wait Seconds(float seconds, CancellationToken token = default) =>
+        new(Kind.GameSeconds, token, GameTime.Now + seconds - FrameClock.Tolerance);
+
+    public static Wait RealSeconds(float seconds, CancellationToken token = default) =>
+        new(Kind.RealSeconds, token, GameTime.RealNow + seconds - FrameClock.Tolerance);
+
+    /// <summary>Until a condition holds; it is tested once a frame.</summary>
+    public static Wait Until(Func<bool> condition, CancellationToken token = default) =>
+        new(Kind.Condition, token, condition: condition);
+
+    public Wait GetAwaiter() => this;
+
+    public void OnCompleted(Action continuation) => GameHost.Current.Scheduler.Resume(this, continuation);
+
+    /// <summary>A cancelled wait ends its task with an <see cref="OperationCanceledException"/>.</summary>
+    public void GetResult() => token.ThrowIfCancellationRequested();
+
+    internal bool IsOver(FrameClock clock) => frame < clock.Frame && (token.IsCancellationRequested || kind switch
+    {
+        Kind.GameSeconds => clock.Now >= due,
+        Kind.RealSeconds => clock.RealNow >= due,
+        Kind.Condition => condition!(),
+        _ => true,
+    });
+}

@@ -1,0 +1,48 @@
+using System.Text.Json;
+
+namespace PilferLane.Game.Content;
+
+/// <summary>The folder of content files.</summary>
+public sealed class ContentFolder(string path)
+{
+    private static readonly JsonDocumentOptions Options = new() { AllowDuplicateProperties = false };
+
+    /// <summary>The content that is copied beside the program.</summary>
+    public static ContentFolder Shipped { get; } = new(Path.Combine(AppContext.BaseDirectory, "content"));
+
+    public string FullPath => path;
+
+    /// <summary>Reads a file whose top level is one object.</summary>
+    public T Read<T>(string file, Func<ContentEntry, T> read)
+    {
+        using var document = Parse(file);
+        return ContentEntry.Read(document.RootElement, file, "", read);
+    }
+
+    /// <summary>The JSON files of a subfolder, in a fixed order; none when there is no such folder.</summary>
+    public IEnumerable<string> FilesIn(string folder)
+    {
+        var directory = new DirectoryInfo(Path.Combine(path, folder));
+        var files = directory.Exists ? directory.GetFiles("*.json") : [];
+        return files.Select(file => $"{folder}/{file.Name}").Order(StringComparer.Ordinal);
+    }
+
+    private JsonDocument Parse(string file)
+    {
+        try
+        {
+            using var stream = File.OpenRead(Path.Combine(path, file));
+            return JsonDocument.Parse(stream, Options);
+        }
+        catch (JsonException error)
+        {
+            string reason = error.Message.Split(" LineNumber:")[0].ReplaceLineEndings(" ");
+            string line = error.LineNumber is { } number ? $" in line {number + 1}" : "";
+            throw new ContentException($"content/{file}: broken JSON{line}: {reason}");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException($"content/{file}: the file is missing or cannot be read.");
+        }
+    }
+}
