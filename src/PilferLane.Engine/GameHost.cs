@@ -1,5 +1,6 @@
 using PilferLane.Engine.Rendering;
 using PilferLane.Engine.Scenes;
+using PilferLane.Engine.Storage;
 using PilferLane.Engine.Timing;
 
 namespace PilferLane.Engine;
@@ -25,6 +26,7 @@ public sealed class GameHost : IDisposable
         Clock = new FrameClock(setup.Clock);
         Random = new Random(setup.Seed);
         Scenes = new SceneLoader(this);
+        Save = new SaveStore(Path.Combine(setup.DataFolder, SaveStore.FileName), setup.FlushSaves, Console.Error);
         context.Install();
     }
 
@@ -41,9 +43,14 @@ public sealed class GameHost : IDisposable
     /// <summary>The frames a second that the game asks of its window.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>Whether the window is minimised.</summary>
+    public bool IsInBackground { get; set; }
+
     public Camera? MainCamera { get; internal set; }
 
     public SceneLoader Scenes { get; }
+
+    public SaveStore Save { get; }
 
     internal FrameClock Clock { get; }
 

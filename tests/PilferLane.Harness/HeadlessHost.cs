@@ -21,7 +21,7 @@ public class HeadlessHost : IDisposable
     {
         Engine.Log.SendTo(Log, logLevel);
         DataFolder = dataFolder ?? (ownFolder = new TemporaryFolder()).Path;
-        Host = new GameHost(new HostSetup { Clock = clock, Seed = seed, DataFolder = DataFolder });
+        Host = new GameHost(new HostSetup { Clock = clock, Seed = seed, DataFolder = DataFolder, FlushSaves = false });
         Host.CallbackFailed += error => failure ??= error;
     }
 

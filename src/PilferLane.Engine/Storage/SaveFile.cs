@@ -1,0 +1,110 @@
+using System.Buffers;
+using System.Text.Json;
+
+namespace PilferLane.Engine.Storage;
+
+/// <summary>
+/// The save on disk. A write goes to a scratch file that then takes the save's name in one step, so the save is whole
+/// at every moment; the version it replaces becomes the last good copy.
+/// </summary>
+internal sealed class SaveFile(string path, bool flushToDisk, TextWriter errors)
+{
+    private readonly string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+    private readonly string scratchPath = path + ".new";
+    private readonly string lastGoodPath = Path.ChangeExtension(path, ".last-good.json");
+    private readonly ArrayBufferWriter<byte> buffer = new();
+
+    /// <summary>Where the unreadable save goes when it is replaced; null once it has gone, or when there is none.</summary>
+    private string? asidePath;
+
+    /// <summary>The last write failed, so memory holds changes that the file lacks.</summary>
+    public bool IsBehind { get; private set; }
+
+    public Dictionary<string, SaveEntry> Load()
+    {
+        if (!Path.Exists(path))
+            return [];
+        if (TryRead(path) is { } saved)
+            return saved;
+
+        var lastGood = TryRead(lastGoodPath);
+        asidePath = UnusedAsidePath();
+        var outcome = lastGood is null ? "a fresh game starts" : "the last good copy is used";
+        Report($"The save {path} is unreadable: it is kept as {Path.GetFileName(asidePath)} and {outcome}.");
+        var entries = lastGood ?? [];
+        Write(entries);
+        return entries;
+    }
+
+    public void Write(Dictionary<string, SaveEntry> entries)
+    {
+        Compose(entries);
+        try
+        {
+            WriteScratch();
+            if (Path.Exists(path))
+                File.Replace(scratchPath, path, asidePath ?? lastGoodPath);
+            else
+                File.Move(scratchPath, path);
+            asidePath = null;
+            IsBehind = false;
+        }
+        catch (Exception fault) when (FileFaults.Includes(fault))
+        {
+            if (!IsBehind)
+                Report($"Progress could not be saved to {path}, and is kept until it can be: {fault.Message}");
+            IsBehind = true;
+        }
+    }
+
+    private static Dictionary<string, SaveEntry>? TryRead(string from)
+    {
+        try
+        {
+            using var stream = File.OpenRead(from);
+            var entries = new Dictionary<string, SaveEntry>();
+            foreach (var property in JsonSerializer.Deserialize<JsonElement>(stream).EnumerateObject())
+                entries[property.Name] = new SaveEntry(property.Value);
+            return entries;
+        }
+        // JSON that is not an object, and a key that is not text, both come as an invalid operation.
+        catch (Exception fault) when (fault is JsonException or InvalidOperationException || FileFaults.Includes(fault))
+        {
+            return null;
+        }
+    }
+
+    private void Compose(Dictionary<string, SaveEntry> entries)
+    {
+        buffer.ResetWrittenCount();
+        using var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true });
+        writer.WriteStartObject();
+        foreach (var (key, entry) in entries)
+        {
+            // Copied as text, so that values this version does not understand come through untouched.
+            writer.WritePropertyName(key);
+            writer.WriteRawValue(SaveJson.Text(entry.Json), skipInputValidation: true);
+        }
+
+        writer.WriteEndObject();
+    }
+
+    private void WriteScratch()
+    {
+        Directory.CreateDirectory(folder);
+        using var scratch = File.OpenHandle(scratchPath, FileMode.Create, FileAccess.Write);
+        RandomAccess.Write(scratch, buffer.WrittenSpan, 0);
+        if (flushToDisk)
+            RandomAccess.FlushToDisk(scratch);
+    }
+
+    private string UnusedAsidePath() => Enumerable.Range(1, int.MaxValue)
+        .Select(number => Path.ChangeExtension(path, $".unreadable-{number}.json"))
+        .First(candidate => !Path.Exists(candidate));
+
+    private void Report(string message)
+    {
+        errors.WriteLine(message);
+        Log.Error(message);
+    }
+}

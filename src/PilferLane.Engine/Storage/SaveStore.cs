@@ -1,0 +1,84 @@
+using System.Text.Json;
+
+namespace PilferLane.Engine.Storage;
+
+/// <summary>
+/// Typed values under keys, kept in one JSON file. Reads come from memory; every change is in the file before
+/// <see cref="Set"/> returns. Nothing that is wrong with the file or the disk makes it throw.
+/// </summary>
+public sealed class SaveStore
+{
+    public const string FileName = "save.json";
+
+    private readonly SaveFile file;
+    private readonly Dictionary<string, SaveEntry> entries;
+
+    /// <param name="flushToDisk">False skips the wait for the disk: writes then survive a crash, but no power cut.</param>
+    /// <param name="errors">Where the player is told about a damaged save or a failed write.</param>
+    public SaveStore(string path, bool flushToDisk, TextWriter errors)
+    {
+        file = new SaveFile(path, flushToDisk, errors);
+        entries = file.Load();
+    }
+
+    public bool Has(string key) => entries.ContainsKey(key);
+
+    /// <summary>
+    /// Reads a float, int, bool, string or enumeration. A missing value gives <paramref name="fallback"/>; so does one
+    /// of another type, with one warning.
+    /// </summary>
+    public T Get<T>(string key, T fallback)
+    {
+        if (!entries.TryGetValue(key, out var entry))
+            return fallback;
+        if (entry.ReadAs != typeof(T))
+        {
+            entry.Read(typeof(T));
+            if (entry.Value is null)
+                Log.Warning($"The saved value of {key} is no valid {typeof(T).Name}; its default is used.");
+        }
+
+        return entry.Value is T value ? value : fallback;
+    }
+
+    /// <summary>Reads a list of records. A broken record is skipped with a warning, and the others still count.</summary>
+    public List<T> GetList<T>(string key)
+    {
+        var records = new List<T>();
+        if (!entries.TryGetValue(key, out var entry))
+            return records;
+        if (entry.Json.ValueKind != JsonValueKind.Array)
+        {
+            Log.Warning($"The saved value of {key} is not a list; an empty one is used.");
+            return records;
+        }
+
+        int number = 0;
+        foreach (var item in entry.Json.EnumerateArray())
+        {
+            number++;
+            if (SaveJson.Parse(item, typeof(T)) is T record)
+                records.Add(record);
+            else
+                Log.Warning($"Record {number} of the saved list {key} is broken and is skipped.");
+        }
+
+        return records;
+    }
+
+    /// <summary>Stores a plain value or a list of records. A number that is not finite is refused with a warning.</summary>
+    public void Set<T>(string key, T value)
+    {
+        if (value is float number && !float.IsFinite(number))
+        {
+            Log.Warning($"{key} is not saved: {number} is not a finite number.");
+            return;
+        }
+
+        var json = SaveJson.From(value);
+        if (!file.IsBehind && entries.TryGetValue(key, out var old) && SaveJson.IsSameText(old.Json, json))
+            return;
+        entries[key] = new SaveEntry(json);
+        file.Write(entries);
+    }
+}

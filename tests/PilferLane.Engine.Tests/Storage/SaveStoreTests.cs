@@ -1,0 +1,176 @@
+using PilferLane.Engine.Storage;
+using PilferLane.Harness;
+
+namespace PilferLane.Engine.Tests.Storage;
+
+public sealed class SaveStoreTests : IDisposable
+{
+    private readonly TemporaryFolder folder = new();
+    private readonly StringWriter errors = new();
+    private readonly CapturedLog log = new();
+
+    public SaveStoreTests() => Log.SendTo(log);
+
+    private enum Hat
+    {
+        Cap,
+        Crown,
+    }
+
+    private string SavePath => folder.File(SaveStore.FileName);
+
+    private string[] ErrorLines => errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+
+    public void Dispose()
+    {
+        Log.SendTo(null);
+        folder.Dispose();
+    }
+
+    [Fact]
+    public void Every_kind_of_value_and_every_unknown_key_survives_a_restart()
+    {
+        const string Unknown = """{"a":[1e999,null,"\ud800"]}""";
+        File.WriteAllText(SavePath, $$"""{ "FUTURE": {{Unknown}} }""");
+        var before = Open();
+        before.Set("money", 1234567.9f);
+        before.Set("level", -3);
+        before.Set("sound", false);
+        before.Set("name", "Zoë \"Z\"");
+        before.Set("hat", Hat.Crown);
+        before.Set("toys", new List<Toy> { new("frog", 2), new("crab", 0) });
+
+        var after = Open();
+
+        Assert.Equal(1234567.9f, after.Get("money", 0f));
+        Assert.Equal(-3, after.Get("level", 0));
+        Assert.False(after.Get("sound", true));
+        Assert.Equal("Zoë \"Z\"", after.Get("name", ""));
+        Assert.Equal(Hat.Crown, after.Get("hat", Hat.Cap));
+        Assert.Equal([new("frog", 2), new("crab", 0)], after.GetList<Toy>("toys"));
+        Assert.Contains(Unknown, File.ReadAllText(SavePath));
+        Assert.False(after.Has("never stored"));
+        Assert.Empty(log.Lines);
+    }
+
+    [Theory]
+    [InlineData("\"lots\"", 7f)]
+    [InlineData("1e999", 7f)]
+    [InlineData("null", 7f)]
+    [InlineData("1.5", 7)]
+    [InlineData("3000000000", 7)]
+    [InlineData("0", true)]
+    [InlineData("12", "Pat")]
+    [InlineData("\"\\ud800\"", "Pat")]
+    [InlineData("\"Someday\"", DayOfWeek.Friday)]
+    [InlineData("2", DayOfWeek.Friday)]
+    public void A_value_that_makes_no_sense_reads_as_the_fallback_with_one_warning<T>(string json, T fallback)
+    {
+        File.WriteAllText(SavePath, $$"""{ "odd": {{json}}, "level": 4 }""");
+        var store = Open();
+
+        Assert.Equal(fallback, store.Get("odd", fallback));
+        Assert.Equal(fallback, store.Get("odd", fallback));
+        Assert.Equal(4, store.Get("level", 0));
+        Assert.Contains("odd", Assert.Single(log.At(LogLevel.Warning)));
+    }
+
+    [Fact]
+    public void Broken_records_are_skipped_one_by_one()
+    {
+        File.WriteAllText(SavePath, """
+            { "toys": [{ "Id": "frog", "Slot": 1 }, null, 5, { "Id": null, "Slot": 1 }, { "Id": "duck" },
+                       { "Id": "owl", "Slot": "two" }, { "Id": "crab", "Slot": 3 }], "other": 5 }
+            """);
+        var store = Open();
+
+        Assert.Equal([new("frog", 1), new("crab", 3)], store.GetList<Toy>("toys"));
+        Assert.Empty(store.GetList<Toy>("other"));
+        Assert.Equal(6, log.At(LogLevel.Warning).Count());
+    }
+
+    [Fact]
+    public void A_number_that_is_not_finite_does_not_replace_a_good_one()
+    {
+        var store = Open();
+        store.Set("money", 50f);
+        store.Set("money", float.PositiveInfinity);
+
+        Assert.Equal(50, store.Get("money", 0f));
+        Assert.Single(log.At(LogLevel.Warning));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{ \"level\": 3")]
+    [InlineData("[1, 2]")]
+    [InlineData("\0\0\0\0")]
+    public void An_unreadable_save_is_kept_aside_and_the_last_good_copy_is_used(string damage)
+    {
+        var before = Open();
+        before.Set("level", 1);
+        before.Set("level", 2);
+        File.WriteAllText(SavePath, damage);
+
+        Assert.Equal(1, Open().Get("level", 0));
+        Assert.Equal(1, Open().Get("level", 0));
+        Assert.Equal(damage, File.ReadAllText(folder.File("save.unreadable-1.json")));
+        Assert.Contains("last good copy", Assert.Single(ErrorLines));
+        Assert.Single(log.At(LogLevel.Error));
+    }
+
+    [Fact]
+    public void Without_a_good_copy_a_fresh_game_starts_and_no_damaged_file_is_ever_overwritten()
+    {
+        File.WriteAllText(SavePath, "first");
+        Assert.False(Open().Has("level"));
+        File.WriteAllText(SavePath, "second");
+        Open().Set("level", 1);
+
+        Assert.Equal("first", File.ReadAllText(folder.File("save.unreadable-1.json")));
+        Assert.Equal("second", File.ReadAllText(folder.File("save.unreadable-2.json")));
+        Assert.All(ErrorLines, line => Assert.Contains("fresh game", line));
+    }
+
+    [Fact]
+    public void A_failed_write_is_reported_once_and_made_good_by_the_next()
+    {
+        var store = Open();
+        store.Set("level", 1);
+        var obstacle = Directory.CreateDirectory(SavePath + ".new");
+        store.Set("level", 2);
+        store.Set("money", 5f);
+
+        Assert.Equal(2, store.Get("level", 0));
+        Assert.Equal(1, Open().Get("level", 0));
+        Assert.Single(ErrorLines);
+        Assert.Single(log.At(LogLevel.Error));
+
+        obstacle.Delete();
+        store.Set("money", 5f);
+        Assert.Equal(2, Open().Get("level", 0));
+    }
+
+    [Fact]
+    public void Reading_plain_values_allocates_nothing()
+    {
+        var store = Open();
+        store.Set("money", 5f);
+        store.Set("name", "Pat");
+        store.Set("hat", Hat.Crown);
+        long BytesOfReading()
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            _ = (store.Get("money", 0f), store.Get("name", ""), store.Get("hat", Hat.Cap), store.Get("none", true));
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        BytesOfReading();
+
+        Assert.Equal(0, BytesOfReading());
+    }
+
+    private SaveStore Open() => new(SavePath, flushToDisk: true, errors);
+
+    private sealed record Toy(string Id, int Slot);
+}
