@@ -7,7 +7,10 @@ public sealed class GameContent
     public GameContent(ContentFolder folder)
     {
         Folder = folder;
+        Names = AiNameDocument.Load(folder);
     }
 
     public ContentFolder Folder { get; }
+
+    public AiNameDocument Names { get; }
 }
