@@ -1,0 +1,7 @@
+namespace PilferLane.Services.DirectAds;
+
+public enum AppState
+{
+    Background,
+    Foreground,
+}

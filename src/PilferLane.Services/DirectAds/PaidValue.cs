@@ -1,0 +1,4 @@
+namespace PilferLane.Services.DirectAds;
+
+/// <summary>What one impression earned, in millionths of the currency unit.</summary>
+public sealed record PaidValue(long Millionths);

@@ -1,0 +1,8 @@
+namespace PilferLane.Services.Remote;
+
+public enum FetchStatus
+{
+    Pending,
+    Success,
+    Failure,
+}
