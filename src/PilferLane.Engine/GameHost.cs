@@ -1,3 +1,4 @@
+using PilferLane.Engine.Audio;
 using PilferLane.Engine.Rendering;
 using PilferLane.Engine.Scenes;
 using PilferLane.Engine.Storage;
@@ -48,6 +49,11 @@ public sealed class GameHost : IDisposable
 
     public Camera? MainCamera { get; internal set; }
 
+    public AudioSystem Audio { get; } = new();
+
+    /// <summary>The device's vibration motor. A desktop has none.</summary>
+    public IVibrator? Vibrator { get; set; }
+
     public SceneLoader Scenes { get; }
 
     public SaveStore Save { get; }
@@ -77,6 +83,7 @@ public sealed class GameHost : IDisposable
         Tweens.Advance();
         Steps.Run(Step.AfterFrame);
         Scheduler.RunEndOfFrame();
+        Audio.Advance();
         Scenes.EndFrame();
     }
 

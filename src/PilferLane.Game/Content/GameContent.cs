@@ -7,10 +7,13 @@ public sealed class GameContent
     public GameContent(ContentFolder folder)
     {
         Folder = folder;
+        Sounds = new SoundContent(folder);
         Names = AiNameDocument.Load(folder);
     }
 
     public ContentFolder Folder { get; }
+
+    public SoundContent Sounds { get; }
 
     public AiNameDocument Names { get; }
 }

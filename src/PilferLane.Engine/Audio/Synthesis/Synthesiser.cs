@@ -1,0 +1,84 @@
+namespace PilferLane.Engine.Audio.Synthesis;
+
+/// <summary>Turns a <see cref="Recipe"/> into a clip. The same recipe always gives the same samples.</summary>
+public static class Synthesiser
+{
+    public const float HighestPeak = 0.89f;
+
+    private const int NoiseSeed = 1;
+    private const int ClosingFade = AudioClip.SampleRate / 100;
+
+    public static AudioClip CreateClip(string name, Recipe recipe) => new(name, recipe.Length, () => Render(recipe));
+
+    private static float[][] Render(Recipe recipe)
+    {
+        var channels = new float[recipe.Tracks.Any(track => track.Pan != 0) ? 2 : 1][];
+        for (int c = 0; c < channels.Length; c++)
+            channels[c] = new float[Samples(recipe.RingingLength)];
+
+        var random = new Random(NoiseSeed);
+        foreach (var track in recipe.Tracks)
+            Play(recipe, track, channels, random);
+
+        for (int c = 0; c < channels.Length; c++)
+        {
+            if (recipe.Reverb > 0)
+                Room.AddEcho(channels[c], recipe.Reverb, c);
+            FadeOut(channels[c]);
+            if (recipe.Loop)
+                channels[c] = WrapRound(channels[c], Samples(recipe.Length));
+        }
+
+        Scale(channels, recipe.Decibels);
+        return channels;
+    }
+
+    private static void Play(Recipe recipe, Track track, float[][] channels, Random random)
+    {
+        // A tune plays the same few notes again and again, so each is made once.
+        var made = new Dictionary<string, float[]>();
+        foreach (var note in track.Score.Notes)
+        {
+            var start = recipe.SecondsAt(note.Start);
+            var held = recipe.SecondsAt(note.Start + note.Steps) - start;
+            var key = $"{held:F3} {string.Join(' ', note.Pitches)} {string.Join(' ', note.Vowels)}";
+            if (!made.TryGetValue(key, out var wave))
+                made[key] = wave = NoteRenderer.Render(track, note, held, random);
+
+            for (int c = 0; c < channels.Length; c++)
+            {
+                var gain = track.Gain * note.Gain * MathF.Sqrt(c == 0 ? 1 - track.Pan : 1 + track.Pan);
+                var rest = channels[c].AsSpan(Samples(start));
+                for (int i = 0; i < Math.Min(wave.Length, rest.Length); i++)
+                    rest[i] += gain * wave[i];
+            }
+        }
+    }
+
+    private static void FadeOut(float[] wave)
+    {
+        for (int i = 0; i < Math.Min(ClosingFade, wave.Length); i++)
+            wave[^(i + 1)] *= (float)i / ClosingFade;
+    }
+
+    private static float[] WrapRound(float[] wave, int length)
+    {
+        var loop = new float[length];
+        for (int i = 0; i < wave.Length; i++)
+            loop[i % length] += wave[i];
+        return loop;
+    }
+
+    private static void Scale(float[][] channels, float decibels)
+    {
+        var wanted = Loudness.ToGain(decibels - Loudness.Measure(channels));
+        var gain = Math.Min(wanted, HighestPeak / Loudness.Peak(channels));
+        foreach (var wave in channels)
+        {
+            for (int i = 0; i < wave.Length; i++)
+                wave[i] *= gain;
+        }
+    }
+
+    private static int Samples(float seconds) => (int)Math.Round((double)seconds * AudioClip.SampleRate);
+}
