@@ -1,4 +1,5 @@
 using PilferLane.Engine.Audio;
+using PilferLane.Engine.Physics;
 using PilferLane.Engine.Rendering;
 using PilferLane.Engine.Scenes;
 using PilferLane.Engine.Storage;
@@ -27,6 +28,7 @@ public sealed class GameHost : IDisposable
         Clock = new FrameClock(setup.Clock);
         Random = new Random(setup.Seed);
         Scenes = new SceneLoader(this);
+        Physics = new PhysicsWorld(this);
         Save = new SaveStore(Path.Combine(setup.DataFolder, SaveStore.FileName), setup.FlushSaves, Console.Error);
         context.Install();
     }
@@ -56,6 +58,8 @@ public sealed class GameHost : IDisposable
 
     public SceneLoader Scenes { get; }
 
+    public PhysicsWorld Physics { get; }
+
     public SaveStore Save { get; }
 
     internal FrameClock Clock { get; }
@@ -75,8 +79,10 @@ public sealed class GameHost : IDisposable
         while (Clock.TakePhysicsStep())
         {
             Steps.Run(Step.Physics);
+            Physics.Step();
         }
 
+        Physics.Simulation.PoseBodies(Clock.PhysicsStepShare);
         Steps.Run(Step.Frame);
         context.RunPosted();
         Scheduler.RunFrame();
@@ -113,6 +119,7 @@ public sealed class GameHost : IDisposable
             return;
 
         Scenes.UnloadEverything();
+        Physics.Dispose();
         context.Uninstall();
         current = null;
     }

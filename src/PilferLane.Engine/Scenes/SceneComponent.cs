@@ -1,3 +1,4 @@
+using PilferLane.Engine.Physics;
 using PilferLane.Engine.Timing;
 
 namespace PilferLane.Engine.Scenes;
@@ -104,6 +105,21 @@ public abstract class SceneComponent : IDestroyable
         }
     }
 
+    internal void RunTriggerStep(Collider other, bool entered)
+    {
+        try
+        {
+            if (entered)
+                OnTriggerEnter(other);
+            else
+                OnTriggerExit(other);
+        }
+        catch (Exception error)
+        {
+            Host.ReportFailure(error);
+        }
+    }
+
     /// <summary>Once, as soon as the object is first active.</summary>
     protected virtual void OnCreate() { }
 
@@ -119,6 +135,12 @@ public abstract class SceneComponent : IDestroyable
 
     /// <summary>After every component's frame step, the routines, the tweens and the animation.</summary>
     protected virtual void OnAfterFrame() { }
+
+    /// <summary>A character has entered this object's trigger, or this object's character has entered one.</summary>
+    protected virtual void OnTriggerEnter(Collider other) { }
+
+    /// <summary>Follows every entry, also when it is the deactivation of either party that parts them.</summary>
+    protected virtual void OnTriggerExit(Collider other) { }
 
     protected virtual void OnDisable() { }
 

@@ -1,0 +1,151 @@
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.Dynamics.Constraints;
+using PilferLane.Engine.Scenes;
+using PilferLane.Engine.Timing;
+using SolverBody = Jitter2.Dynamics.RigidBody;
+
+namespace PilferLane.Engine.Physics;
+
+/// <summary>
+/// A capsule with mass along its object's y axis. While kinematic it goes wherever the object is put, and costs
+/// nothing; once let go it falls, hits the scenery and moves the object. No query or trigger sees it.
+/// </summary>
+public sealed class RigidBody : SceneComponent
+{
+    /// <summary>Whatever the impulse, no body outruns the solver's search for walls.</summary>
+    public const float MaxSpeed = 16;
+
+    private const float MaxSpin = 20;
+    private const float Friction = 0.7f;
+
+    private SolverBody? body;
+    private Vector3 lastCentre;
+    private Quaternion lastRotation;
+
+    public float Mass { get; init; } = 1;
+
+    /// <summary>The centre of mass and of the capsule, in the object's own space.</summary>
+    public Vector3 Centre { get; init; }
+
+    public float Radius { get; init; } = 0.5f;
+
+    /// <summary>From tip to tip.</summary>
+    public float Height { get; init; }
+
+    /// <summary>The share of its speed that the body loses in a second.</summary>
+    public float Damping { get; init; }
+
+    public float AngularDamping { get; init; }
+
+    public BodyJoint? Joint { get; init; }
+
+    public bool IsKinematic
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            if (value)
+                body!.MotionType = MotionType.Static;
+            else
+                LetGo();
+        }
+    } = true;
+
+    /// <summary>Zero, and not to be changed, while kinematic.</summary>
+    public Vector3 Velocity
+    {
+        get => Loose?.Velocity ?? Vector3.Zero;
+        set => Loose?.Velocity = value;
+    }
+
+    /// <summary>In radians a second.</summary>
+    public Vector3 AngularVelocity
+    {
+        get => Loose?.AngularVelocity ?? Vector3.Zero;
+        set => Loose?.AngularVelocity = value;
+    }
+
+    public Vector3 WorldCentreOfMass => Transform.ToWorld(Centre);
+
+    private SolverBody? Loose => IsKinematic ? null : body;
+
+    /// <summary>Changes the momentum at once. A kinematic body ignores it.</summary>
+    public void AddImpulse(Vector3 impulse) => Velocity += impulse / Mass;
+
+    internal void PrepareStep()
+    {
+        (lastCentre, lastRotation) = (body!.Position, body.Orientation);
+        if (Velocity.Length() > MaxSpeed)
+            Velocity = Velocity.Direction() * MaxSpeed;
+        if (AngularVelocity.Length() > MaxSpin)
+            AngularVelocity = AngularVelocity.Direction() * MaxSpin;
+    }
+
+    internal void Pose(float stepShare)
+    {
+        var rotation = Quaternion.Normalize(Quaternion.Slerp(lastRotation, body!.Orientation, stepShare));
+        Transform.Rotation = rotation;
+        Transform.Position = Vector3.Lerp(lastCentre, body.Position, stepShare) - rotation.Rotate(Centre);
+    }
+
+    protected override void OnDisable() => IsKinematic = true;
+
+    protected override void OnDestroy()
+    {
+        if (body != null)
+            Host.Physics.Simulation.RemoveBody(this, body);
+        body = null;
+    }
+
+    private void LetGo()
+    {
+        var loose = body ?? Build();
+        loose.MotionType = MotionType.Dynamic;
+        loose.Position = lastCentre = WorldCentreOfMass;
+        loose.Orientation = lastRotation = Quaternion.Normalize(Transform.Rotation);
+        loose.SetActivationState(true);
+        foreach (var constraint in loose.Constraints)
+            constraint.ResetWarmStart();
+    }
+
+    private SolverBody Build()
+    {
+        var parent = Joint == null ? null : Transform.Parent?.Object.GetInParents<RigidBody>();
+        if (parent is { body: null })
+            parent.Build();
+
+        body = Host.Physics.Simulation.AddBody(this);
+        float length = Height - 2 * Radius;
+        body.AddShape(length > 0 ? new CapsuleShape(Radius, length) : new SphereShape(Radius));
+        body.SetMassInertia(Mass);
+        body.Damping = (PerStep(Damping), PerStep(AngularDamping));
+        body.Friction = Friction;
+        body.EnableCcd = true;
+        body.MotionType = MotionType.Static;
+        if (parent != null)
+            PinTo(parent, body);
+        body.Position = WorldCentreOfMass;
+        body.Orientation = Quaternion.Normalize(Transform.Rotation);
+        return body;
+    }
+
+    /// <summary>The solver takes limits from the pose that it finds, so the pair is put into the rest pose first.</summary>
+    private void PinTo(RigidBody parent, SolverBody child)
+    {
+        var holder = parent.body!;
+        var orientation = holder.Orientation;
+        var pin = (Vector3)holder.Position - parent.Centre + parent.Transform.ToLocal(Transform.Position);
+        holder.Orientation = Quaternion.Identity;
+        child.Position = pin + Centre;
+        holder.World.CreateConstraint<BallSocket>(holder, child).Initialize(pin);
+        Joint!.Limit(holder, child);
+        holder.Orientation = orientation;
+    }
+
+    private static float PerStep(float lossPerSecond) => 1 - MathF.Pow(1 - lossPerSecond, GameTime.PhysicsStep);
+}

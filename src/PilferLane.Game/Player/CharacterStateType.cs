@@ -1,0 +1,11 @@
+namespace PilferLane.Game.Player;
+
+/// <summary>The player's movement states.</summary>
+public enum CharacterStateType
+{
+    Idle,
+    Moving,
+    Jumping,
+    Falling,
+    Knockback,
+}

@@ -1,0 +1,90 @@
+using PilferLane.Engine.Physics;
+using PilferLane.Engine.Scenes;
+
+namespace PilferLane.Engine.Tests.Physics;
+
+public sealed class TriggerTests : IDisposable
+{
+    private readonly Yard yard = new();
+    private readonly List<string> heard = [];
+
+    public void Dispose() => yard.Dispose();
+
+    [Theory]
+    [InlineData("teleport")]
+    [InlineData("move trigger")]
+    [InlineData("disable capsule")]
+    [InlineData("deactivate character")]
+    [InlineData("deactivate trigger")]
+    [InlineData("destroy trigger")]
+    public void Both_parties_hear_once_of_the_entry_and_once_of_the_exit(string parting)
+    {
+        var pad = Pad("pad", Vector3.Zero);
+        var character = yard.Character();
+        character.Object.Add(new Listener("character", heard));
+        yard.RunFrames(10);
+        Assert.Equal(["pad in", "character in"], heard);
+
+        switch (parting)
+        {
+            case "teleport": character.Transform.Position = new(30, 0, 0); break;
+            case "move trigger": pad.Transform.Position = new(0, 5, 0); break;
+            case "disable capsule": character.Enabled = false; break;
+            case "deactivate character": character.Object.SetActive(false); break;
+            case "deactivate trigger": pad.SetActive(false); break;
+            case "destroy trigger": pad.Destroy(); break;
+        }
+
+        yard.RunFrames(10);
+        Assert.Equal(["pad in", "character in", "pad out", "character out"], heard);
+    }
+
+    [Fact]
+    public void The_exit_from_one_trigger_comes_before_the_entry_into_the_next()
+    {
+        Pad("far", new(5, 0, 0));
+        Pad("near", Vector3.Zero);
+        var character = yard.Character();
+        yard.RunFrames(3);
+        character.Transform.Position = new(5, 0, 0);
+        yard.RunFrames(3);
+        Assert.Equal(["near in", "near out", "far in"], heard);
+    }
+
+    [Fact]
+    public void A_trigger_that_switches_itself_off_on_entry_is_still_heard_in_order()
+    {
+        var pad = Pad("pad", Vector3.Zero);
+        pad.Get<Listener>()!.Entered = () => pad.SetActive(false);
+        yard.Character().Object.Add(new Listener("character", heard));
+        yard.RunFrames(5);
+        Assert.Equal(["pad in", "character in", "pad out", "character out"], heard);
+    }
+
+    [Fact]
+    public void Scenery_limbs_and_characters_that_only_reach_into_the_bounds_set_nothing_off()
+    {
+        var pad = Pad("pad", Vector3.Zero);
+        pad.Transform.Rotation = Rotations.FromYaw(45);
+        yard.Character(new(1.2f, 0, 1.2f));
+        yard.Host.Scenes.ActiveRoot.AddChild("Limb", Vector3.UnitY).Add(new RigidBody()).IsKinematic = false;
+        yard.RunFrames(30);
+        Assert.Empty(heard);
+    }
+
+    private SceneObject Pad(string name, Vector3 position) =>
+        yard.Box(position, new(2, 2, 2), isTrigger: true).Object.Add(new Listener(name, heard)).Object;
+
+    private sealed class Listener(string name, List<string> heard) : SceneComponent
+    {
+        public Action? Entered { get; set; }
+
+        protected override void OnTriggerEnter(Collider other)
+        {
+            heard.Add($"{name} in");
+            Entered?.Invoke();
+        }
+
+        protected override void OnTriggerExit(Collider other) => heard.Add($"{name} out");
+    }
+}
