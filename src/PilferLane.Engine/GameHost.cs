@@ -1,9 +1,11 @@
 using PilferLane.Engine.Audio;
+using PilferLane.Engine.Input;
 using PilferLane.Engine.Physics;
 using PilferLane.Engine.Rendering;
 using PilferLane.Engine.Scenes;
 using PilferLane.Engine.Storage;
 using PilferLane.Engine.Timing;
+using PilferLane.Engine.UI;
 
 namespace PilferLane.Engine;
 
@@ -30,6 +32,9 @@ public sealed class GameHost : IDisposable
         Scenes = new SceneLoader(this);
         Physics = new PhysicsWorld(this);
         Save = new SaveStore(Path.Combine(setup.DataFolder, SaveStore.FileName), setup.FlushSaves, Console.Error);
+        UI = new UserInterface(this);
+        Pointers = new PointerRouter(this);
+        Input = new PlayerInput(UI, Pointers);
         context.Install();
     }
 
@@ -62,6 +67,12 @@ public sealed class GameHost : IDisposable
 
     public SaveStore Save { get; }
 
+    public UserInterface UI { get; }
+
+    public PointerRouter Pointers { get; }
+
+    public PlayerInput Input { get; }
+
     internal FrameClock Clock { get; }
 
     internal Random Random { get; }
@@ -75,6 +86,7 @@ public sealed class GameHost : IDisposable
     public void RunFrame()
     {
         Clock.BeginFrame();
+        Input.Step();
         Steps.RunStart();
         while (Clock.TakePhysicsStep())
         {

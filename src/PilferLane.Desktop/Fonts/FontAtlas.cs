@@ -1,0 +1,108 @@
+using PilferLane.Engine.UI.Text;
+using Raylib_cs;
+
+namespace PilferLane.Desktop.Fonts;
+
+/// <summary>The game's font as one texture of distance fields (in the red channel), made when the window opens.</summary>
+public sealed unsafe class FontAtlas : IDisposable
+{
+    private const int AtlasSize = 1280;
+    private const int PixelsPerEm = 80;
+    private const int Margin = (int)(Typeface.Spread * PixelsPerEm);
+
+    // The rasteriser is told the height from ascender to descender, and measures glyphs down from the ascender.
+    private const float FontHeight = 1.21f;
+    private const float Ascender = 0.96875f;
+
+    // In ems. The font's heaviest cut is fattened further, which also rounds its corners like a moulded toy's.
+    private const float ExtraWeight = 0.016f;
+    private const float ExtraSpacing = 0.026f;
+
+    private const string Symbols = "×•…–—‘’“”←↑→↓★✓";
+
+    public FontAtlas()
+    {
+        int[] codes = [.. Enumerable.Range(' ', '~' - ' ' + 1), .. Symbols.Select(symbol => (int)symbol)];
+        var file = ReadFontFile();
+        var pixels = new byte[AtlasSize * AtlasSize];
+        fixed (byte* fileBytes = file, pixelBytes = pixels)
+        fixed (int* firstCode = codes)
+        {
+            var height = (int)MathF.Round(PixelsPerEm * FontHeight);
+            var pictures = Raylib.LoadFontData(fileBytes, file.Length, height, firstCode, codes.Length, FontType.Default);
+            Typeface = new Typeface(Pack(new ReadOnlySpan<GlyphInfo>(pictures, codes.Length).ToArray(), pixels));
+            Raylib.UnloadFontData(pictures, codes.Length);
+            Texture = Raylib.LoadTextureFromImage(new Image
+            {
+                Data = pixelBytes,
+                Width = AtlasSize,
+                Height = AtlasSize,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedGrayscale,
+            });
+        }
+
+        Raylib.SetTextureFilter(Texture, TextureFilter.Bilinear);
+    }
+
+    public Typeface Typeface { get; }
+
+    public Texture2D Texture { get; }
+
+    public void Dispose() => Raylib.UnloadTexture(Texture);
+
+    private static byte[] ReadFontFile()
+    {
+        using var stream = typeof(FontAtlas).Assembly.GetManifestResourceStream("font.ttf")!;
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        return bytes;
+    }
+
+    private static Dictionary<char, Glyph> Pack(GlyphInfo[] pictures, byte[] pixels)
+    {
+        var glyphs = new Dictionary<char, Glyph>();
+        var cells = new List<(Image Picture, int X, int Y)>();
+        int x = 0, y = 0, rowHeight = 0;
+        foreach (var info in pictures.OrderByDescending(info => info.Image.Height))
+        {
+            // The rasteriser rounds advances down.
+            var advance = ((info.AdvanceX + 0.5f) / PixelsPerEm) + ExtraSpacing;
+            if (info.Value == ' ' || info.Image.Data == null)
+            {
+                glyphs[(char)info.Value] = new Glyph { Advance = advance + ExtraSpacing };
+                continue;
+            }
+
+            var (width, height) = (info.Image.Width + (2 * Margin), info.Image.Height + (2 * Margin));
+            if (x + width > AtlasSize)
+                (x, y, rowHeight) = (0, y + rowHeight, 0);
+
+            var left = ((float)(info.OffsetX - Margin) / PixelsPerEm) + (ExtraSpacing / 2);
+            var top = Ascender - ((float)(info.OffsetY - Margin) / PixelsPerEm);
+            glyphs[(char)info.Value] = new Glyph(
+                advance,
+                Min: new Vector2(left, top - ((float)height / PixelsPerEm)),
+                Max: new Vector2(left + ((float)width / PixelsPerEm), top),
+                UvMin: new Vector2(x, y + height) / AtlasSize,
+                UvMax: new Vector2(x + width, y) / AtlasSize);
+            cells.Add((info.Image, x, y));
+            (x, rowHeight) = (x + width, Math.Max(rowHeight, height));
+        }
+
+        Parallel.ForEach(cells, cell => Paint(cell.Picture, pixels.AsSpan((cell.Y * AtlasSize) + cell.X)));
+        return glyphs;
+    }
+
+    private static void Paint(Image picture, Span<byte> fromCorner)
+    {
+        var coverage = new ReadOnlySpan<byte>(picture.Data, picture.Width * picture.Height);
+        var distances = DistanceField.From(coverage, picture.Width, picture.Height, Margin);
+        var width = picture.Width + (2 * Margin);
+        for (var i = 0; i < distances.Length; i++)
+        {
+            var level = Typeface.EdgeLevel(-(distances[i] / PixelsPerEm) - ExtraWeight);
+            fromCorner[(i / width * AtlasSize) + (i % width)] = (byte)Math.Clamp((level * 255) + 0.5f, 0, 255);
+        }
+    }
+}

@@ -1,0 +1,94 @@
+using System.Runtime.InteropServices;
+using PilferLane.Engine.Rendering;
+using PilferLane.Engine.UI.Text;
+
+namespace PilferLane.Engine.UI.Drawing;
+
+/// <summary>The quads of one frame's widgets, from back to front.</summary>
+public sealed class DrawList
+{
+    // Outlines hang a little low, which reads as thickness, like the lip of a box.
+    private const float OutlineDrop = 0.35f;
+
+    private readonly List<DrawQuad> quads = [];
+
+    public ReadOnlySpan<DrawQuad> Quads => CollectionsMarshal.AsSpan(quads);
+
+    internal void Clear() => quads.Clear();
+
+    internal void AddBox(in ShownRect shown, Bounds area, BoxStyle style, Color tint, float sweep)
+    {
+        var pixels = shown.Frame.PixelsPerUnit;
+        var half = area.Size / 2;
+        var radius = MathF.Min(style.Radius, MathF.Min(half.X, half.Y));
+        var shape = new BoxShape(half * pixels, radius * pixels, MathF.Max(style.Blur * pixels, 1),
+            style.Outline * pixels, style.Lip * pixels, style.Ring * pixels, sweep);
+        if (style.Shadow is { } shadow)
+        {
+            var soft = shape with { Blur = MathF.Max(shadow.Blur * pixels, 1), Outline = 0, Lip = 0 };
+            var color = shadow.Color with { A = shadow.Color.A * tint.A };
+            Add(shown, Box(area.Moved(new Vector2(0, -shadow.Drop)), soft, pixels), color, color);
+        }
+
+        var quad = Box(area, shape, pixels);
+        quad.OutlineColor = shown.Shade.Apply(style.OutlineColor * tint);
+        Add(shown, quad, style.Color * tint, (style.BottomColor ?? style.Color) * tint);
+    }
+
+    internal void AddSprite(in ShownRect shown, Bounds area, Sprite sprite, Bounds source, Color tint) =>
+        Add(shown, new DrawQuad { Kind = QuadKind.Sprite, Area = area, Source = source, Sprite = sprite }, tint, tint);
+
+    internal void AddText(in ShownRect shown, TextLayout layout, TextStyle style, Color color, float seconds)
+    {
+        // All outlines go first, or each would cut into the letter before it.
+        if (style.Outline > 0)
+        {
+            // What shows through a fading letter is its outline, which therefore fades sooner.
+            var outline = style.OutlineColor with { A = style.OutlineColor.A * color.A * color.A };
+            foreach (ref readonly var glyph in layout.Glyphs)
+                AddGlyph(shown, glyph, layout.FontSize, style.Outline, outline);
+        }
+
+        foreach (ref readonly var glyph in layout.Glyphs)
+            AddGlyph(shown, glyph, layout.FontSize, 0, glyph.ColorAt(color, seconds));
+    }
+
+    private static DrawQuad Box(Bounds area, in BoxShape shape, float pixels)
+    {
+        if (shape is { Radius: 0, Blur: 1, Outline: 0, Lip: 0, Ring: 0, Sweep: 1 })
+            return new DrawQuad { Kind = QuadKind.Flat, Area = area };
+
+        return new DrawQuad
+        {
+            Kind = shape.Sweep < 1 ? QuadKind.Sector : QuadKind.Box,
+            Area = area.Grown(shape.Blur / 2 / pixels),
+            Source = new Bounds(-shape.HalfSize, shape.HalfSize).Grown(shape.Blur / 2),
+            Box = shape,
+        };
+    }
+
+    private void AddGlyph(in ShownRect shown, in PlacedGlyph glyph, float size, float outline, Color color)
+    {
+        var quad = new DrawQuad
+        {
+            Kind = QuadKind.Glyph,
+            Area = new Bounds(glyph.Min, glyph.Max).Moved(new Vector2(0, -outline * OutlineDrop * size)),
+            Source = new Bounds(glyph.UvMin, glyph.UvMax),
+            EdgeLevel = Typeface.EdgeLevel(outline),
+            FieldPixels = 2 * Typeface.Spread * size * shown.Frame.PixelsPerUnit,
+        };
+        Add(shown, quad, color, color);
+    }
+
+    private void Add(in ShownRect shown, DrawQuad quad, Color top, Color bottom)
+    {
+        if (!quad.Area.Through(shown.Frame.ToScreen).Overlaps(shown.Clip))
+            return;
+
+        quad.ToScreen = shown.Frame.ToScreen;
+        quad.Clip = shown.Clip;
+        quad.TopColor = shown.Shade.Apply(top);
+        quad.BottomColor = shown.Shade.Apply(bottom);
+        quads.Add(quad);
+    }
+}

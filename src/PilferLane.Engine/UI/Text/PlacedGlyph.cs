@@ -1,0 +1,30 @@
+namespace PilferLane.Engine.UI.Text;
+
+/// <summary>One glyph of a <see cref="TextLayout"/>: a rectangle (y up) and its place in the font's atlas.</summary>
+public readonly record struct PlacedGlyph(
+    Vector2 Min, Vector2 Max, Vector2 UvMin, Vector2 UvMax, StyledCharacter Character, int Index)
+{
+    private const float RainbowTurnsPerSecond = 0.6f;
+    private const float RainbowTurnsPerCharacter = 0.08f;
+
+    // Pure blue is too dark to read inside a dark outline.
+    private const float RainbowPaleness = 0.25f;
+
+    /// <summary>The colour to draw in. A tag replaces the text's hue, but the glyph still fades with the text.</summary>
+    public Color ColorAt(Color textColor, float seconds)
+    {
+        if (Character.IsRainbow)
+        {
+            var hue = (Index * RainbowTurnsPerCharacter) - (seconds * RainbowTurnsPerSecond);
+            return new Color(Rainbow(hue), Rainbow(hue - (1f / 3)), Rainbow(hue - (2f / 3)), textColor.A);
+        }
+
+        return Character.Color is { } tagged ? tagged with { A = tagged.A * textColor.A } : textColor;
+    }
+
+    private static float Rainbow(float hue)
+    {
+        var strength = Math.Clamp((MathF.Abs(hue - MathF.Floor(hue) - 0.5f) * 6) - 1, 0, 1);
+        return float.Lerp(RainbowPaleness, 1, strength);
+    }
+}

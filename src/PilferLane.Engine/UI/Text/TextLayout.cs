@@ -1,0 +1,108 @@
+using System.Runtime.InteropServices;
+
+namespace PilferLane.Engine.UI.Text;
+
+/// <summary>
+/// A rich text set into glyph rectangles, for the screen or for a label in the world. It keeps its result, so it can
+/// be asked every frame.
+/// </summary>
+public sealed class TextLayout
+{
+    private const float ShrinkStep = 0.95f;
+
+    private readonly List<StyledCharacter> characters = [];
+    private readonly List<Line> lines = [];
+    private readonly List<PlacedGlyph> glyphs = [];
+    private Typeface? typeface;
+    private string text = "";
+    private TextFormat format;
+
+    public ReadOnlySpan<PlacedGlyph> Glyphs => CollectionsMarshal.AsSpan(glyphs);
+
+    /// <summary>The size of the type after any shrinking.</summary>
+    public float FontSize { get; private set; }
+
+    /// <summary>The width of the longest line and the height of all lines.</summary>
+    public Vector2 Extent { get; private set; }
+
+    public int LineCount => lines.Count;
+
+    public void Set(Typeface typeface, string text, in TextFormat format)
+    {
+        if (typeface == this.typeface && text == this.text && format == this.format)
+            return;
+
+        (this.typeface, this.text, this.format) = (typeface, text, format);
+        RichText.Parse(text, characters);
+        FontSize = format.Size;
+        BreakLines(typeface);
+        while (format.MinSize > 0 && FontSize > format.MinSize && (Extent.X > format.Box.X || Extent.Y > format.Box.Y))
+        {
+            FontSize = MathF.Max(FontSize * ShrinkStep, format.MinSize);
+            BreakLines(typeface);
+        }
+
+        PlaceGlyphs(typeface);
+    }
+
+    private void BreakLines(Typeface font)
+    {
+        lines.Clear();
+        var limit = format.Wrap ? format.Box.X / FontSize : float.PositiveInfinity;
+        var widest = 0f;
+        for (var start = 0; start < characters.Count; start = lines[^1].End + 1)
+        {
+            lines.Add(NextLine(font, start, limit));
+            widest = MathF.Max(widest, lines[^1].Width);
+        }
+
+        var height = lines.Count == 0 ? 0 : 1 + ((lines.Count - 1) * Typeface.LineHeight);
+        Extent = new Vector2(widest, height) * FontSize;
+    }
+
+    // A line ends at a line break or a space. A word longer than the limit stays whole, and makes the text shrink.
+    private Line NextLine(Typeface font, int start, float limit)
+    {
+        Line? upToLastSpace = null;
+        var width = 0f;
+        var end = start;
+        for (; end < characters.Count && characters[end].Value != '\n'; end++)
+        {
+            if (characters[end].Value == ' ')
+                upToLastSpace = new Line(start, end, width);
+            width += font[characters[end].Value].Advance;
+            if (width > limit && upToLastSpace is { } line)
+                return line;
+        }
+
+        return new Line(start, end, width);
+    }
+
+    private void PlaceGlyphs(Typeface font)
+    {
+        glyphs.Clear();
+        var top = ((format.Align.Y - 0.5f) * format.Box.Y) + ((1 - format.Align.Y) * Extent.Y);
+
+        // Capitals and digits sit in the middle of their em, so a centred caption looks centred.
+        var pen = new Vector2(0, top - (FontSize * (1 + Typeface.CapHeight) / 2));
+        foreach (var line in lines)
+        {
+            pen.X = ((format.Align.X - 0.5f) * format.Box.X) - (format.Align.X * line.Width * FontSize);
+            for (var i = line.Start; i < line.End; i++)
+            {
+                var glyph = font[characters[i].Value];
+                if (glyph.Max.X > glyph.Min.X)
+                {
+                    var (min, max) = (pen + (glyph.Min * FontSize), pen + (glyph.Max * FontSize));
+                    glyphs.Add(new PlacedGlyph(min, max, glyph.UvMin, glyph.UvMax, characters[i], i));
+                }
+
+                pen.X += glyph.Advance * FontSize;
+            }
+
+            pen.Y -= Typeface.LineHeight * FontSize;
+        }
+    }
+
+    private readonly record struct Line(int Start, int End, float Width);
+}

@@ -1,0 +1,39 @@
+using PilferLane.Engine.Timing;
+using PilferLane.Engine.UI.Drawing;
+using PilferLane.Engine.UI.Text;
+
+namespace PilferLane.Engine.UI;
+
+/// <summary>Shows a text, with the tags of <see cref="RichText"/>, in its rectangle.</summary>
+public sealed class TextWidget : PaintedWidget
+{
+    private readonly TextLayout layout = new();
+
+    public TextWidget(TextStyle style)
+    {
+        Style = style;
+        Color = style.Color;
+    }
+
+    public TextStyle Style { get; }
+
+    public string Text { get; set; } = "";
+
+    /// <summary>The room that the text takes up as it is set now, in canvas units.</summary>
+    public Vector2 Extent => LaidOut(Rect.Frame.Size).Extent;
+
+    internal override void Paint(DrawList list, in ShownRect shown) =>
+        list.AddText(shown, LaidOut(shown.Frame.Size), Style, Color, (float)GameTime.RealNow);
+
+    private TextLayout LaidOut(Vector2 box)
+    {
+        layout.Set(Host.UI.Typeface, Text, new TextFormat(Style.Size)
+        {
+            Box = box,
+            Align = Style.Align,
+            Wrap = Style.Wrap,
+            MinSize = Style.Size * Style.SmallestScale,
+        });
+        return layout;
+    }
+}
