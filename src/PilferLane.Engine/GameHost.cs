@@ -1,5 +1,6 @@
 using PilferLane.Engine.Audio;
 using PilferLane.Engine.Input;
+using PilferLane.Engine.Navigation;
 using PilferLane.Engine.Physics;
 using PilferLane.Engine.Rendering;
 using PilferLane.Engine.Scenes;
@@ -61,6 +62,8 @@ public sealed class GameHost : IDisposable
     /// <summary>The device's vibration motor. A desktop has none.</summary>
     public IVibrator? Vibrator { get; set; }
 
+    public NavigationSystem Navigation { get; } = new();
+
     public SceneLoader Scenes { get; }
 
     public PhysicsWorld Physics { get; }
@@ -99,6 +102,7 @@ public sealed class GameHost : IDisposable
         context.RunPosted();
         Scheduler.RunFrame();
         Tweens.Advance();
+        Navigation.Advance(Clock.Delta);
         Steps.Run(Step.AfterFrame);
         Scheduler.RunEndOfFrame();
         Audio.Advance();
