@@ -20,11 +20,10 @@ public sealed record Recipe
     /// <summary>A loop is just as long as its scores, and what rings on past its end is heard at its start.</summary>
     public bool Loop { get; init; }
 
-    /// <summary>Seconds until the last note and its echo have died away.</summary>
-    public float RingingLength =>
-        Tracks.Max(track => SecondsAt(track.Score.Steps) + track.Instrument.Release) + (Reverb > 0 ? Room.Tail : 0);
-
-    public float Length => Loop ? SecondsAt(Tracks.Max(track => track.Score.Steps)) : RingingLength;
+    /// <summary>Seconds until a loop starts again, or until the last note and its echo have died away.</summary>
+    public float Length => Loop
+        ? SecondsAt(Tracks.Max(track => track.Score.Steps))
+        : Tracks.Max(track => SecondsAt(track.Score.Steps) + track.Instrument.Release) + (Reverb > 0 ? Room.Tail : 0);
 
     public float SecondsAt(float steps) => (steps + Swing * (1 - Math.Abs(steps % 2 - 1))) * Step;
 }

@@ -14,7 +14,7 @@ public static class Synthesiser
     {
         var channels = new float[recipe.Tracks.Any(track => track.Pan != 0) ? 2 : 1][];
         for (int c = 0; c < channels.Length; c++)
-            channels[c] = new float[Samples(recipe.RingingLength)];
+            channels[c] = new float[Samples(recipe.Length)];
 
         var random = new Random(NoiseSeed);
         foreach (var track in recipe.Tracks)
@@ -23,10 +23,9 @@ public static class Synthesiser
         for (int c = 0; c < channels.Length; c++)
         {
             if (recipe.Reverb > 0)
-                Room.AddEcho(channels[c], recipe.Reverb, c);
-            FadeOut(channels[c]);
-            if (recipe.Loop)
-                channels[c] = WrapRound(channels[c], Samples(recipe.Length));
+                Room.AddEcho(channels[c], recipe.Reverb, c, recipe.Loop);
+            if (!recipe.Loop)
+                FadeOut(channels[c]);
         }
 
         Scale(channels, recipe.Decibels);
@@ -48,10 +47,19 @@ public static class Synthesiser
             for (int c = 0; c < channels.Length; c++)
             {
                 var gain = track.Gain * note.Gain * MathF.Sqrt(c == 0 ? 1 - track.Pan : 1 + track.Pan);
-                var rest = channels[c].AsSpan(Samples(start));
-                for (int i = 0; i < Math.Min(wave.Length, rest.Length); i++)
-                    rest[i] += gain * wave[i];
+                Add(wave, gain, channels[c], Samples(start));
             }
+        }
+    }
+
+    /// <summary>What runs past the end goes on at the start. Only a loop is short enough for that to be heard.</summary>
+    private static void Add(float[] note, float gain, float[] channel, int at)
+    {
+        foreach (float sample in note)
+        {
+            if (at >= channel.Length)
+                at = 0;
+            channel[at++] += gain * sample;
         }
     }
 
@@ -59,14 +67,6 @@ public static class Synthesiser
     {
         for (int i = 0; i < Math.Min(ClosingFade, wave.Length); i++)
             wave[^(i + 1)] *= (float)i / ClosingFade;
-    }
-
-    private static float[] WrapRound(float[] wave, int length)
-    {
-        var loop = new float[length];
-        for (int i = 0; i < wave.Length; i++)
-            loop[i % length] += wave[i];
-        return loop;
     }
 
     private static void Scale(float[][] channels, float decibels)
