@@ -66,6 +66,8 @@ public sealed class GameHost : IDisposable
 
     public SceneLoader Scenes { get; }
 
+    internal Visuals Visuals { get; } = new();
+
     public PhysicsWorld Physics { get; }
 
     public SaveStore Save { get; }

@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using PilferLane.Engine.Rendering.Drawing;
 
 namespace PilferLane.Engine.Rendering;
 
@@ -36,6 +37,9 @@ public sealed class ModelDefinition
     public Vector3 Min { get; }
 
     public Vector3 Max { get; }
+
+    // Made on first use. Threads that race for it make equal ones.
+    internal PreparedModel Prepared => field ??= new PreparedModel(this);
 
     /// <summary>Where a joint lies in the model at rest.</summary>
     public Vector3 RestPosition(int joint) =>

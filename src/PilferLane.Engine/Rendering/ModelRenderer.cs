@@ -19,6 +19,21 @@ public sealed class ModelRenderer : SceneComponent
     /// <summary>This renderer's own material for each of the model's paints.</summary>
     public Material[] Materials { get; }
 
+    /// <summary>
+    /// Marks a model that never moves. Scenery casts the sun's shadows and catches ground shadows; both are worked
+    /// out anew whenever some scenery is shown or hidden, so it should not be toggled often.
+    /// </summary>
+    public bool IsScenery
+    {
+        get;
+        set
+        {
+            field = value;
+            if (IsRunning)
+                Host.Visuals.NoteSceneryChange();
+        }
+    }
+
     /// <summary>Shows a model on an object, with new child objects as its joints.</summary>
     public static ModelRenderer Attach(SceneObject owner, ModelDefinition model) =>
         owner.Add(new ModelRenderer(model, BuildJoints(owner, model)));
@@ -35,4 +50,8 @@ public sealed class ModelRenderer : SceneComponent
 
         return joints;
     }
+
+    protected override void OnEnable() => Host.Visuals.Add(this);
+
+    protected override void OnDisable() => Host.Visuals.Remove(this);
 }

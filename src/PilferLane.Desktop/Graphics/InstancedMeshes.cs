@@ -1,0 +1,83 @@
+using PilferLane.Engine.Rendering.Drawing;
+using PilferLane.Engine.Rendering.Meshes;
+using Raylib_cs;
+
+namespace PilferLane.Desktop.Graphics;
+
+/// <summary>The primitives on the graphics card, each drawn many times over in one call.</summary>
+internal sealed unsafe class InstancedMeshes : IDisposable
+{
+    private const int Capacity = 16384;
+
+    // The fields of a MeshVertex and of a ShapeInstance.
+    private static readonly VertexLayout VertexFields = new(firstInput: 0, perInstance: false, 3, 3, 3);
+    private static readonly VertexLayout InstanceFields = new(firstInput: 3, perInstance: true, 3, 3, 3, 3, 4, 3);
+
+    private readonly UploadedMesh?[] meshes = new UploadedMesh?[MeshId.Count];
+    private readonly uint instanceBuffer = Rlgl.LoadVertexBuffer(null, Capacity * sizeof(ShapeInstance), true);
+
+    // The buffer is filled as a ring, so that an upload seldom waits for a draw that still reads the same place.
+    private int nextInstance;
+
+    /// <summary>Draws with <paramref name="program"/>, which must be in use.</summary>
+    public void Draw(ShaderProgram program, MeshId id, ReadOnlySpan<ShapeInstance> instances)
+    {
+        var mesh = meshes[id.Index] ??= Upload(id);
+        program.Set("evenAxes", mesh.EvenAxes);
+        Rlgl.EnableVertexArray(mesh.VertexArray);
+        while (!instances.IsEmpty)
+        {
+            var count = Math.Min(instances.Length, Capacity);
+            if (nextInstance + count > Capacity)
+                nextInstance = 0;
+            var start = nextInstance * sizeof(ShapeInstance);
+            fixed (ShapeInstance* data = instances)
+                Rlgl.UpdateVertexBuffer(instanceBuffer, data, count * sizeof(ShapeInstance), start);
+            InstanceFields.PointAt(start);
+            Rlgl.DrawVertexArrayElementsInstanced(0, mesh.IndexCount, null, count);
+            nextInstance += count;
+            instances = instances[count..];
+        }
+
+        Rlgl.DisableVertexArray();
+    }
+
+    public void Draw(ShaderProgram program, ShapeBatches batches)
+    {
+        for (var index = 0; index < MeshId.Count; index++)
+        {
+            var id = MeshId.FromIndex(index);
+            if (!batches[id].IsEmpty)
+                Draw(program, id, batches[id]);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var mesh in meshes.OfType<UploadedMesh>())
+        {
+            Rlgl.UnloadVertexArray(mesh.VertexArray);
+            Rlgl.UnloadVertexBuffer(mesh.Vertices);
+            Rlgl.UnloadVertexBuffer(mesh.Indices);
+        }
+
+        Rlgl.UnloadVertexBuffer(instanceBuffer);
+    }
+
+    private static UploadedMesh Upload(MeshId id)
+    {
+        var mesh = PrimitiveMeshes.Build(id);
+        var array = Rlgl.LoadVertexArray();
+        Rlgl.EnableVertexArray(array);
+        fixed (MeshVertex* vertexData = mesh.Vertices)
+        fixed (ushort* indexData = mesh.Indices)
+        {
+            var vertices = Rlgl.LoadVertexBuffer(vertexData, mesh.Vertices.Length * sizeof(MeshVertex), false);
+            VertexFields.PointAt(0);
+            var indices = Rlgl.LoadVertexBufferElement(indexData, mesh.Indices.Length * sizeof(ushort), false);
+            return new UploadedMesh(array, vertices, indices, mesh.Indices.Length, mesh.EvenAxes);
+        }
+    }
+
+    private sealed record UploadedMesh(uint VertexArray, uint Vertices, uint Indices, int IndexCount, Vector3 EvenAxes);
+}

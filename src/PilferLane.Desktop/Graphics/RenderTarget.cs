@@ -1,0 +1,45 @@
+using Raylib_cs;
+
+namespace PilferLane.Desktop.Graphics;
+
+/// <summary>A square texture to draw into, off screen.</summary>
+internal sealed unsafe class RenderTarget : IDisposable
+{
+    private readonly RenderTexture2D target;
+
+    public RenderTarget(int size, PixelFormat format, bool hasDepth)
+    {
+        target.Id = Rlgl.LoadFramebuffer();
+        target.Texture = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, size, size, format, 1),
+            Width = size,
+            Height = size,
+            Format = format,
+            Mipmaps = 1,
+        };
+        Raylib.SetTextureFilter(Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(Texture, TextureWrap.Clamp);
+        Rlgl.FramebufferAttach(
+            target.Id, Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        if (!hasDepth)
+            return;
+
+        var depth = Rlgl.LoadTextureDepth(size, size, true);
+        Rlgl.FramebufferAttach(
+            target.Id, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
+    }
+
+    public Texture2D Texture => target.Texture;
+
+    /// <summary>Clears the texture and sends all drawing to it until <see cref="End"/>.</summary>
+    public void Begin()
+    {
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(default);
+    }
+
+    public void End() => Raylib.EndTextureMode();
+
+    public void Dispose() => Raylib.UnloadRenderTexture(target);
+}

@@ -1,0 +1,78 @@
+using PilferLane.Engine;
+using PilferLane.Engine.Rendering;
+using PilferLane.Engine.Rendering.Drawing;
+using PilferLane.Engine.Timing;
+using Raylib_cs;
+
+namespace PilferLane.Desktop.Graphics;
+
+/// <summary>Draws what the engine's <see cref="DrawList"/> says that the main camera sees.</summary>
+internal sealed class WorldRenderer : IDisposable
+{
+    private static readonly Raylib_cs.Color Backdrop = new(120, 190, 255, 255);
+
+    private readonly DrawList list = new();
+    private readonly InstancedMeshes meshes = new();
+    private readonly QuadPainter quads = new();
+    private readonly Sky sky = new();
+    private readonly ShapePainter shapes;
+    private readonly SunMap sunMap;
+
+    public WorldRenderer()
+    {
+        shapes = new ShapePainter(meshes);
+        sunMap = new SunMap(meshes);
+        Sprites = new SpriteTextures(shapes, sunMap);
+    }
+
+    public SpriteTextures Sprites { get; }
+
+    public void Draw(GameHost host)
+    {
+        Sprites.RenderWanted();
+        if (host.MainCamera is { } camera)
+            Draw(camera);
+        else
+            Raylib.ClearBackground(Backdrop);
+    }
+
+    public void Dispose()
+    {
+        Sprites.Dispose();
+        sunMap.Dispose();
+        shapes.Dispose();
+        sky.Dispose();
+        quads.Dispose();
+        meshes.Dispose();
+    }
+
+    private void Draw(Camera camera)
+    {
+        list.Collect(camera);
+        sunMap.Show(list.Scenery);
+        var view = list.View;
+        var light = new Daylight(
+            Daylight.TownSun, sunMap.Texture, SunMap.Area, Daylight.TownHaze, (float)GameTime.RealNow);
+
+        Raylib.ClearBackground(Backdrop);
+        Rlgl.EnableDepthTest();
+        shapes.Prepare(view, light);
+        shapes.DrawOpaque(list.Shapes);
+        sky.Draw(shapes, view, light);
+        quads.DrawShadows(list.Shadows, view);
+        DrawPictures(view);
+        shapes.Prepare(view, light);
+        shapes.DrawTransparent(list.Shapes);
+        Rlgl.DisableDepthTest();
+    }
+
+    private void DrawPictures(in Viewpoint view)
+    {
+        foreach (var (sprite, quad) in list.Pictures)
+        {
+            var pixels = quad.Up.Length() * view.PixelsPerUnit(Vector3.Distance(quad.Centre, view.Position));
+            if (Sprites.Get(sprite, pixels) is { } texture)
+                quads.DrawPicture(quad, view, texture);
+        }
+    }
+}

@@ -1,0 +1,93 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace PilferLane.Desktop.Windowing;
+
+/// <summary>Opens the system's window with OpenGL in it, or ends the program with one line that says why not.</summary>
+public static unsafe class NativeWindow
+{
+    public const int Width = 1280;
+    public const int Height = 720;
+
+    private const int SmallestWidth = 640;
+    private const int SmallestHeight = 360;
+
+    private static readonly string[] SoftwareRenderers =
+        ["llvmpipe", "softpipe", "swrast", "SwiftShader", "Software", "Basic Render"];
+
+    // A process has one window, and the library tells of the renderer only through its log.
+    private static bool isSoftwareRendered;
+
+    public static void Open(WindowOptions options)
+    {
+        try
+        {
+            Raylib.SetTraceLogCallback(&OnLibraryLog);
+        }
+        catch (DllNotFoundException)
+        {
+            Refuse($"The graphics library is not available for {RuntimeInformation.RuntimeIdentifier}: "
+                + "run the game on x64 Windows, x64 Linux or a Mac.");
+        }
+
+        // Smoothing must be asked for before the window opens, yet only an open window tells whether a graphics card
+        // is there to afford it. So the first window stays hidden, and on a graphics card it is replaced.
+        Create(options, ConfigFlags.HiddenWindow | ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        if (options.IsSmoothed ?? !isSoftwareRendered)
+        {
+            Raylib.CloseWindow();
+            Create(options, ConfigFlags.Msaa4xHint | (options.IsUncapped ? 0 : ConfigFlags.VSyncHint));
+        }
+
+        Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+    }
+
+    public static void Close() => Raylib.CloseWindow();
+
+    private static void Create(WindowOptions options, ConfigFlags addedFlags)
+    {
+        Raylib.SetConfigFlags(addedFlags);
+        Raylib.InitWindow(Width, Height, options.Title);
+    }
+
+    // After a failed start the library carries on into a segmentation fault, so its warning is our last chance to stop.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnLibraryLog(int level, sbyte* format, sbyte* arguments)
+    {
+        var pattern = new string(format);
+        if (pattern.Contains("> Renderer:"))
+        {
+            var renderer = Logging.GetLogMessage((nint)format, (nint)arguments);
+            isSoftwareRendered = SoftwareRenderers.Any(renderer.Contains);
+        }
+        else if (pattern.Contains("Failed to initialize GLFW") || pattern.Contains("Failed to determine Monitor"))
+        {
+            Refuse(NoDisplayMessage());
+        }
+        else if (pattern.Contains("Failed to initialize Window") || pattern.Contains("Failed to initialize graphics"))
+        {
+            Refuse("OpenGL 3.3 is not available: install your graphics driver, or software OpenGL "
+                + "(on Debian or Ubuntu: sudo apt-get install libgl1 libgl1-mesa-dri).");
+        }
+        else if (level >= (int)TraceLogLevel.Warning && pattern.StartsWith("SHADER") && pattern.Contains("error"))
+        {
+            Console.Error.WriteLine(Logging.GetLogMessage((nint)format, (nint)arguments));
+        }
+    }
+
+    private static string NoDisplayMessage()
+    {
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        var fault = string.IsNullOrEmpty(display) ? "There is no display" : $"The display {display} cannot be reached";
+        return $"{fault}: start the game from a desktop, or on a virtual screen with xvfb-run (package xvfb).";
+    }
+
+    private static void Refuse(string message)
+    {
+        Console.Error.WriteLine(message);
+        Environment.Exit(ExitCodes.CannotRun);
+    }
+}

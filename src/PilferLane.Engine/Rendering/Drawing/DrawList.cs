@@ -1,0 +1,55 @@
+using System.Runtime.InteropServices;
+
+namespace PilferLane.Engine.Rendering.Drawing;
+
+/// <summary>What the main camera shows of the world in one frame. It is filled again and again without garbage.</summary>
+public sealed class DrawList
+{
+    private readonly ModelCollector models;
+    private readonly List<WorldQuad> shadows = [];
+    private readonly List<PlacedPicture> pictures = [];
+    private (Visuals? Source, int Version) sceneryOrigin;
+
+    public DrawList() => models = new ModelCollector(Shapes);
+
+    public Viewpoint View { get; private set; }
+
+    public Scenery Scenery { get; private set; } = new([]);
+
+    public ShapeList Shapes { get; } = new();
+
+    public ReadOnlySpan<WorldQuad> Shadows => CollectionsMarshal.AsSpan(shadows);
+
+    public ReadOnlySpan<PlacedPicture> Pictures => CollectionsMarshal.AsSpan(pictures);
+
+    public void Collect(Camera camera)
+    {
+        var visuals = camera.Host.Visuals;
+        var view = View = new Viewpoint(camera, camera.Host.ScreenSize);
+        if (sceneryOrigin != (visuals, visuals.SceneryVersion))
+            (Scenery, sceneryOrigin) = (new Scenery(visuals.Models), (visuals, visuals.SceneryVersion));
+
+        Shapes.Clear();
+        foreach (var model in visuals.Models)
+            models.Add(model, view);
+        Shapes.Sort();
+
+        shadows.Clear();
+        foreach (var shadow in visuals.Shadows)
+            ShadowCollector.Add(shadows, shadow, Scenery.Surfaces, view);
+
+        pictures.Clear();
+        foreach (var picture in visuals.Pictures)
+            AddPicture(picture, view);
+    }
+
+    private void AddPicture(WorldPicture picture, in Viewpoint view)
+    {
+        var face = new Face(picture.Transform);
+        if (picture.Sprite is null || !face.IsSeen(view, picture.Size))
+            return;
+
+        var quad = WorldQuad.Around(face.Centre, face.Across * picture.Size.X, face.Up * picture.Size.Y, picture.Color);
+        pictures.Add(new PlacedPicture(picture.Sprite, quad));
+    }
+}

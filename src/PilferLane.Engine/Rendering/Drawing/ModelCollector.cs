@@ -1,0 +1,51 @@
+using PilferLane.Engine.Rendering.Meshes;
+
+namespace PilferLane.Engine.Rendering.Drawing;
+
+/// <summary>Picks the shapes that are worth drawing from a viewpoint, each with the coarsest mesh that will do.</summary>
+internal sealed class ModelCollector(ShapeList list)
+{
+    /// <summary>Shapes less prominent on screen than this many pixels are left out.</summary>
+    private const float SmallestPixels = 2.2f;
+
+    private readonly ModelPose pose = new();
+
+    public void Add(ModelRenderer renderer, in Viewpoint view)
+    {
+        var model = renderer.Model.Prepared;
+        var anchor = ModelPose.JointOf(renderer, model.Anchor);
+        var scale = ModelPose.LargestScale(anchor);
+        var centre = anchor.ToWorld(model.Centre);
+        if (!view.Sees(centre, model.Radius * scale))
+            return;
+
+        var distance = Vector3.Distance(centre, view.Position);
+        var smallestAnywhere = SmallestPixels / (view.PixelsPerUnit(distance - model.Radius * scale) * scale);
+        var group = list.Transparent.NewGroup();
+        pose.Begin(renderer);
+        foreach (ref readonly var shape in model.Shapes.AsSpan())
+        {
+            if (shape.Prominence < smallestAnywhere)
+                break;
+
+            var placement = pose.Place(shape);
+            if (!view.Sees(placement.Translation, shape.Radius * scale))
+                continue;
+
+            var shapeDistance = Vector3.Distance(placement.Translation, view.Position);
+            var pixels = view.PixelsPerUnit(shapeDistance) * scale;
+            if (shape.Prominence * pixels < SmallestPixels)
+                continue;
+
+            var material = renderer.Materials[shape.Paint];
+            var mesh = MeshId.For(shape.Primitive, shape.CurveRadius * pixels);
+            var instance = new ShapeInstance(placement, material.Paint);
+            if (material.RenderQueue < Material.TransparentQueue)
+                list.AddOpaque(mesh, instance);
+            else if (renderer.IsScenery)
+                list.Transparent.Add(new(material.RenderQueue, shapeDistance, list.Transparent.NewGroup(), mesh, instance));
+            else
+                list.Transparent.Add(new(material.RenderQueue, distance, group, mesh, instance));
+        }
+    }
+}

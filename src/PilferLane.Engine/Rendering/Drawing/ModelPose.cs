@@ -1,0 +1,44 @@
+using PilferLane.Engine.Scenes;
+
+namespace PilferLane.Engine.Rendering.Drawing;
+
+/// <summary>Places the shapes of one model after another in the world, working out only the joints that are used.</summary>
+internal sealed class ModelPose
+{
+    // Indexed by joint + 1, which makes room for the root.
+    private Matrix4x4[] matrices = [];
+    private bool[] isKnown = [];
+    private ModelRenderer renderer = null!;
+
+    public static Transform JointOf(ModelRenderer renderer, int joint) =>
+        joint == ModelDefinition.Root ? renderer.Transform : renderer.Joints[joint];
+
+    public static float LargestScale(Transform transform)
+    {
+        var scale = Vector3.Abs(transform.Scale);
+        return MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
+    }
+
+    public void Begin(ModelRenderer model)
+    {
+        renderer = model;
+        var count = model.Joints.Length + 1;
+        if (matrices.Length < count)
+            (matrices, isKnown) = (new Matrix4x4[count * 2], new bool[count * 2]);
+        Array.Clear(isKnown, 0, count);
+    }
+
+    public Matrix4x4 Place(in PreparedShape shape)
+    {
+        var index = shape.Joint + 1;
+        if (!isKnown[index])
+        {
+            var joint = JointOf(renderer, shape.Joint);
+            matrices[index] = Matrix4x4.CreateScale(joint.Scale) * Matrix4x4.CreateFromQuaternion(joint.Rotation);
+            matrices[index].Translation = joint.Position;
+            isKnown[index] = true;
+        }
+
+        return shape.Placement * matrices[index];
+    }
+}

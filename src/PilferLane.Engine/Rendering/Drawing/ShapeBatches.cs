@@ -1,0 +1,27 @@
+using System.Runtime.InteropServices;
+using PilferLane.Engine.Rendering.Meshes;
+
+namespace PilferLane.Engine.Rendering.Drawing;
+
+/// <summary>Shapes sorted by mesh, so that each mesh takes one draw call.</summary>
+public sealed class ShapeBatches
+{
+    private readonly List<ShapeInstance>[] batches =
+        [.. Enumerable.Range(0, MeshId.Count).Select(_ => new List<ShapeInstance>())];
+
+    public ReadOnlySpan<ShapeInstance> this[MeshId mesh] => CollectionsMarshal.AsSpan(batches[mesh.Index]);
+
+    public void Add(MeshId mesh, in ShapeInstance shape) => batches[mesh.Index].Add(shape);
+
+    public void Sort(Comparison<ShapeInstance> order)
+    {
+        foreach (var batch in batches)
+            batch.Sort(order);
+    }
+
+    public void Clear()
+    {
+        foreach (var batch in batches)
+            batch.Clear();
+    }
+}

@@ -1,0 +1,27 @@
+namespace PilferLane.Engine.Rendering.Drawing;
+
+/// <summary>One painted primitive in the world, laid out as the graphics card reads it.</summary>
+/// <param name="AxisX">The shape's own x axis, as long as the shape is wide; likewise y and z.</param>
+/// <param name="Finish">Gloss, glow and rainbow, each from 0 to 1.</param>
+public readonly record struct ShapeInstance(
+    Vector3 AxisX, Vector3 AxisY, Vector3 AxisZ, Vector3 Centre, Color Color, Vector3 Finish)
+{
+    public ShapeInstance(in Matrix4x4 placement, in Paint paint)
+        : this(
+            placement.X.AsVector3(),
+            placement.Y.AsVector3(),
+            placement.Z.AsVector3(),
+            placement.Translation,
+            paint.Color,
+            new Vector3(paint.Gloss, paint.Glow, paint.Rainbow ? 1 : 0))
+    {
+    }
+
+    /// <summary>Half the size of the world-aligned box around the shape.</summary>
+    public Vector3 Reach => (Vector3.Abs(AxisX) + Vector3.Abs(AxisY) + Vector3.Abs(AxisZ)) / 2;
+
+    public float Top => Centre.Y + (MathF.Abs(AxisX.Y) + MathF.Abs(AxisY.Y) + MathF.Abs(AxisZ.Y)) / 2;
+
+    /// <summary>True when the cheaper shader, which has no highlights and no rainbow, can draw the shape.</summary>
+    public bool IsMatte => Finish.X == 0 && Finish.Z == 0;
+}

@@ -1,0 +1,39 @@
+using PilferLane.Engine.Scenes;
+
+namespace PilferLane.Engine.Rendering;
+
+/// <summary>
+/// Outlined rich text in the world, centred on its object. It reads correctly from its +z side and is not seen from
+/// behind; walls hide it, and it fades away before it gets too small to read.
+/// </summary>
+public sealed class WorldLabel : SceneComponent
+{
+    // At this many times its size, a label's capitals are about six pixels high in the default window.
+    private const float DefaultRangeInSizes = 85;
+
+    private readonly float? range;
+
+    public string Text { get; set; } = "";
+
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>The size of the type in world units; capitals are about three quarters of it high.</summary>
+    public float Size { get; set; } = 0.3f;
+
+    /// <summary>A text wider than this, in world units, shrinks to fit. With 0 it never does.</summary>
+    public float MaxWidth { get; init; }
+
+    /// <summary>Clear for none.</summary>
+    public Color OutlineColor { get; set; } = Color.FromRgb(0x241A3D);
+
+    /// <summary>The distance from the camera at which the label has faded out. By default it follows the size.</summary>
+    public float Range
+    {
+        get => range ?? Size * DefaultRangeInSizes;
+        init => range = value;
+    }
+
+    protected override void OnEnable() => Host.Visuals.Labels.Add(this);
+
+    protected override void OnDisable() => Host.Visuals.Labels.Remove(this);
+}

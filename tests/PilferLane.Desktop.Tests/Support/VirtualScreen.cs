@@ -1,0 +1,53 @@
+using System.Diagnostics;
+
+namespace PilferLane.Desktop.Tests.Support;
+
+/// <summary>A screen of the test's own, on whichever display is free, with a real mouse and keyboard to drive.</summary>
+public sealed class VirtualScreen : IDisposable
+{
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("pilfer-lane-screen-");
+    private readonly Process server;
+
+    /// <summary>The default size is the window's, so that a point in the window is the same on the screen.</summary>
+    public VirtualScreen(int width = 1280, int height = 720, bool hasOpenGL = true)
+    {
+        string[] arguments =
+        [
+            "-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", folder.FullName,
+            "-nolisten", "tcp", "-noreset", hasOpenGL ? "+extension" : "-extension", "GLX",
+        ];
+        server = Process.Start(
+            new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        server.BeginErrorReadLine();
+
+        // The server prints its display's number once it is ready.
+        Display = ":" + (server.StandardOutput.ReadLine() ?? throw new IOException("Xvfb did not start."));
+    }
+
+    public string Display { get; }
+
+    public Screenshot Capture() => new(File.ReadAllBytes(Path.Combine(folder.FullName, "Xvfb_screen0")));
+
+    /// <summary>Runs an xdotool command such as <c>keydown w</c> or <c>mousemove 10 20 click 1</c>.</summary>
+    /// <returns>What the command printed.</returns>
+    public string Send(string command)
+    {
+        var start = new ProcessStartInfo("xdotool", command) { RedirectStandardOutput = true };
+        start.Environment["DISPLAY"] = Display;
+        using var tool = Process.Start(start)!;
+        var output = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        return output.Trim();
+    }
+
+    public void Dispose()
+    {
+        // Asked to end rather than killed, the server removes its socket and frees the display.
+        using (var request = Process.Start("/bin/sh", ["-c", $"kill {server.Id}"]))
+            request.WaitForExit();
+        if (!server.WaitForExit(Eventually.Patience))
+            server.Kill();
+        server.Dispose();
+        folder.Delete(recursive: true);
+    }
+}
