@@ -9,7 +9,7 @@ namespace PilferLane.Desktop.Graphics;
 /// The pictures of models: square, upright, with straight alpha. Each is rendered between frames after it was first
 /// asked for, a few at a time, so that a screen full of new pictures does not stall the game.
 /// </summary>
-public sealed class SpriteTextures : IDisposable
+internal sealed class SpriteTextures : IDisposable
 {
     private const int Oversampling = 2;
 
@@ -25,11 +25,14 @@ public sealed class SpriteTextures : IDisposable
     private readonly Dictionary<Key, RenderTarget?> textures = [];
     private readonly Queue<(ModelSprite Sprite, int Size)> wanted = [];
 
-    internal SpriteTextures(ShapePainter painter, SunMap sunMap) => (this.painter, this.sunMap) = (painter, sunMap);
+    public SpriteTextures(ShapePainter painter, SunMap sunMap) => (this.painter, this.sunMap) = (painter, sunMap);
 
     /// <summary>The texture that suits a size on screen; until that is ready one of another size, or null.</summary>
-    public Texture2D? Get(ModelSprite sprite, float pixels)
+    public Texture2D? Get(Sprite picture, int pixels)
     {
+        if (picture is not ModelSprite sprite)
+            return null;
+
         var size = Sizes[^1];
         for (var i = Sizes.Length - 2; i >= 0 && Sizes[i] >= pixels; i--)
             size = Sizes[i];
@@ -49,7 +52,7 @@ public sealed class SpriteTextures : IDisposable
         shrink.Dispose();
     }
 
-    internal void RenderWanted()
+    public void RenderWanted()
     {
         var start = Stopwatch.GetTimestamp();
         while (Stopwatch.GetElapsedTime(start) < TimePerFrame && wanted.TryDequeue(out var next))

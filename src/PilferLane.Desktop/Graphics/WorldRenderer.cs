@@ -6,20 +6,22 @@ using Raylib_cs;
 
 namespace PilferLane.Desktop.Graphics;
 
-/// <summary>Draws what the engine's <see cref="DrawList"/> says that the main camera sees.</summary>
+/// <summary>Draws what the engine's <see cref="WorldDrawList"/> says that the main camera sees.</summary>
 internal sealed class WorldRenderer : IDisposable
 {
     private static readonly Raylib_cs.Color Backdrop = new(120, 190, 255, 255);
 
-    private readonly DrawList list = new();
+    private readonly WorldDrawList list = new();
     private readonly InstancedMeshes meshes = new();
     private readonly QuadPainter quads = new();
     private readonly Sky sky = new();
     private readonly ShapePainter shapes;
     private readonly SunMap sunMap;
+    private readonly Texture2D font;
 
-    public WorldRenderer()
+    public WorldRenderer(Texture2D font)
     {
+        this.font = font;
         shapes = new ShapePainter(meshes);
         sunMap = new SunMap(meshes);
         Sprites = new SpriteTextures(shapes, sunMap);
@@ -63,6 +65,7 @@ internal sealed class WorldRenderer : IDisposable
         DrawPictures(view);
         shapes.Prepare(view, light);
         shapes.DrawTransparent(list.Shapes);
+        quads.DrawGlyphs(list.Glyphs, view, font);
         Rlgl.DisableDepthTest();
     }
 
@@ -71,7 +74,7 @@ internal sealed class WorldRenderer : IDisposable
         foreach (var (sprite, quad) in list.Pictures)
         {
             var pixels = quad.Up.Length() * view.PixelsPerUnit(Vector3.Distance(quad.Centre, view.Position));
-            if (Sprites.Get(sprite, pixels) is { } texture)
+            if (Sprites.Get(sprite, (int)pixels) is { } texture)
                 quads.DrawPicture(quad, view, texture);
         }
     }

@@ -1,4 +1,7 @@
+using PilferLane.Desktop.Devices;
+using PilferLane.Desktop.Fonts;
 using PilferLane.Desktop.Graphics;
+using PilferLane.Desktop.Overlay;
 using PilferLane.Engine;
 using Raylib_cs;
 
@@ -8,7 +11,10 @@ namespace PilferLane.Desktop.Windowing;
 public sealed class GameWindow : IDisposable
 {
     private readonly WindowOptions options;
+    private readonly FontAtlas font;
     private readonly WorldRenderer world;
+    private readonly OverlayRenderer overlay;
+    private readonly DeviceInput devices;
     private int frameRate;
     private volatile bool isCloseRequested;
 
@@ -17,10 +23,11 @@ public sealed class GameWindow : IDisposable
     {
         this.options = options ?? new WindowOptions();
         NativeWindow.Open(this.options);
-        world = new WorldRenderer();
+        font = new FontAtlas();
+        world = new WorldRenderer(font.Texture);
+        overlay = new OverlayRenderer(font, world.Sprites.Get);
+        devices = new DeviceInput();
     }
-
-    public SpriteTextures Sprites => world.Sprites;
 
     /// <summary>Runs a game until the window is closed.</summary>
     public void Run(GameHost host)
@@ -46,7 +53,10 @@ public sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
+        devices.Dispose();
+        overlay.Dispose();
         world.Dispose();
+        font.Dispose();
         NativeWindow.Close();
     }
 
@@ -57,11 +67,15 @@ public sealed class GameWindow : IDisposable
         var size = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         if (size.X > 0 && size.Y > 0)
             host.ScreenSize = size;
+        host.UI.Typeface = font.Typeface;
+        host.IsInBackground = Raylib.IsWindowMinimized();
+        devices.Poll(host.Input);
     }
 
     private void Draw(GameHost host)
     {
         world.Draw(host);
+        overlay.Draw(host.UI.BuildDrawList(), host.ScreenSize);
     }
 
     private void FollowFrameRate(GameHost host)

@@ -1,4 +1,5 @@
 using PilferLane.Engine.Scenes;
+using PilferLane.Engine.UI.Text;
 
 namespace PilferLane.Engine.Rendering;
 
@@ -10,6 +11,8 @@ public sealed class WorldLabel : SceneComponent
 {
     // At this many times its size, a label's capitals are about six pixels high in the default window.
     private const float DefaultRangeInSizes = 85;
+    private const float SmallestShare = 0.25f;
+    private const float UnlimitedHeight = 100;
 
     private readonly float? range;
 
@@ -33,7 +36,27 @@ public sealed class WorldLabel : SceneComponent
         init => range = value;
     }
 
-    protected override void OnEnable() => Host.Visuals.Labels.Add(this);
+    internal LabelStack? Stack { get; private set; }
+
+    /// <summary>The text set into glyphs. Only labels that come into view pay for that.</summary>
+    internal TextLayout Layout
+    {
+        get
+        {
+            var format = MaxWidth > 0
+                ? new TextFormat(Size) { Box = new Vector2(MaxWidth, UnlimitedHeight), MinSize = Size * SmallestShare }
+                : new TextFormat(Size);
+            field ??= new TextLayout();
+            field.Set(Host.UI.Typeface, Text, format);
+            return field;
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        Stack = Object.GetInParents<LabelStack>();
+        Host.Visuals.Labels.Add(this);
+    }
 
     protected override void OnDisable() => Host.Visuals.Labels.Remove(this);
 }

@@ -57,6 +57,14 @@ public readonly struct Viewpoint
         0, 0, (Far + Near) / (Far - Near), 1,
         0, 0, -2 * Far * Near / (Far - Near), 0);
 
+    /// <summary>Where a point appears, as its slopes to the right and upward from the middle of the view.</summary>
+    public Vector2 SlopeOf(Vector3 point)
+    {
+        var offset = point - Position;
+        var depth = MathF.Max(Vector3.Dot(offset, Forward), Near);
+        return new Vector2(Vector3.Dot(offset, Right), Vector3.Dot(offset, Up)) / depth;
+    }
+
     /// <summary>False only when no part of the sphere can be in the picture.</summary>
     public bool Sees(Vector3 centre, float radius)
     {

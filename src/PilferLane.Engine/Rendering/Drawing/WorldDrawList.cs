@@ -3,14 +3,15 @@ using System.Runtime.InteropServices;
 namespace PilferLane.Engine.Rendering.Drawing;
 
 /// <summary>What the main camera shows of the world in one frame. It is filled again and again without garbage.</summary>
-public sealed class DrawList
+public sealed class WorldDrawList
 {
     private readonly ModelCollector models;
+    private readonly LabelCollector labels = new();
     private readonly List<WorldQuad> shadows = [];
     private readonly List<PlacedPicture> pictures = [];
     private (Visuals? Source, int Version) sceneryOrigin;
 
-    public DrawList() => models = new ModelCollector(Shapes);
+    public WorldDrawList() => models = new ModelCollector(Shapes);
 
     public Viewpoint View { get; private set; }
 
@@ -21,6 +22,9 @@ public sealed class DrawList
     public ReadOnlySpan<WorldQuad> Shadows => CollectionsMarshal.AsSpan(shadows);
 
     public ReadOnlySpan<PlacedPicture> Pictures => CollectionsMarshal.AsSpan(pictures);
+
+    /// <summary>The labels' glyphs from back to front; each label's outlines come before its letters.</summary>
+    public ReadOnlySpan<WorldQuad> Glyphs => labels.Glyphs;
 
     public void Collect(Camera camera)
     {
@@ -41,6 +45,8 @@ public sealed class DrawList
         pictures.Clear();
         foreach (var picture in visuals.Pictures)
             AddPicture(picture, view);
+
+        labels.Collect(visuals.Labels, view);
     }
 
     private void AddPicture(WorldPicture picture, in Viewpoint view)

@@ -1,0 +1,59 @@
+using System.Runtime.InteropServices;
+using PilferLane.Desktop.Windowing;
+using PilferLane.Engine;
+using PilferLane.Engine.Storage;
+using PilferLane.Game.Content;
+
+namespace PilferLane.Desktop;
+
+/// <summary>Starts the game, once everything that can stand in its way has been checked.</summary>
+internal static class Program
+{
+    private static int Main(string[] arguments) => CommandLine.Run(arguments, Start);
+
+    private static int Start(LaunchOptions options)
+    {
+        // Content comes first: a mistake in it must leave the data folder untouched.
+        GameContent content;
+        try
+        {
+            content = new GameContent(ContentFolder.Shipped);
+        }
+        catch (ContentException fault)
+        {
+            Console.Error.WriteLine(fault.Message);
+            return ExitCodes.BadContent;
+        }
+
+        using var folderLock = DataFolderLock.TryTake(options.DataFolder);
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine(
+                $"Another Pilfer Lane is already running on {options.DataFolder}: close it, or choose another --data-dir.");
+            return ExitCodes.CannotRun;
+        }
+
+        using var log = new RollingLogFile(options.DataFolder);
+        Log.SendTo(log, options.LogLevel);
+        Log.Info($"Starting with seed {options.Seed}.");
+        Play(content, options);
+        return ExitCodes.Success;
+    }
+
+    private static void Play(GameContent content, LaunchOptions options)
+    {
+        using var window = new GameWindow();
+        using var interrupt = CloseOn(PosixSignal.SIGINT, window);
+        using var terminate = CloseOn(PosixSignal.SIGTERM, window);
+        using var host = new GameHost(
+            new HostSetup { Clock = new SystemClock(), Seed = options.Seed, DataFolder = options.DataFolder });
+        window.Run(host);
+    }
+
+    private static PosixSignalRegistration CloseOn(PosixSignal signal, GameWindow window) =>
+        PosixSignalRegistration.Create(signal, context =>
+        {
+            context.Cancel = true;
+            window.RequestClose();
+        });
+}

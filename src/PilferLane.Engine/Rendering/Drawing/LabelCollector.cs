@@ -1,0 +1,86 @@
+using System.Runtime.InteropServices;
+using PilferLane.Engine.Timing;
+using PilferLane.Engine.UI.Text;
+
+namespace PilferLane.Engine.Rendering.Drawing;
+
+/// <summary>Turns the labels that can be read from a viewpoint into glyph rectangles.</summary>
+internal sealed class LabelCollector
+{
+    private const float OutlineEms = 0.11f;
+
+    /// <summary>The last share of a label's range, over which it fades out.</summary>
+    private const float FarFadeShare = 0.2f;
+
+    // A label that brushes past the camera would fill the screen.
+    private const float NearestDistance = 1.8f;
+    private const float NearFadeLength = 1.2f;
+
+    private readonly LabelCrowd crowd = new();
+    private readonly List<Sighting> sightings = [];
+    private readonly List<WorldQuad> glyphs = [];
+
+    public ReadOnlySpan<WorldQuad> Glyphs => CollectionsMarshal.AsSpan(glyphs);
+
+    public void Collect(List<WorldLabel> labels, in Viewpoint view)
+    {
+        sightings.Clear();
+        foreach (var label in labels)
+            Sight(label, view);
+        crowd.Settle();
+
+        glyphs.Clear();
+        sightings.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
+        foreach (var (label, _, fade) in sightings)
+        {
+            var opacity = fade * (label.Stack?.Opacity ?? 1);
+            if (opacity > 0)
+                AddGlyphs(label, label.Color.WithAlpha(label.Color.A * opacity));
+        }
+    }
+
+    private void Sight(WorldLabel label, in Viewpoint view)
+    {
+        var distance = label.Transform.DistanceTo(view.Position);
+        var fade = MathF.Min(
+            (label.Range - distance) / (label.Range * FarFadeShare), (distance - NearestDistance) / NearFadeLength);
+        if (fade <= 0 || label.Text.Length == 0)
+            return;
+
+        var face = new Face(label.Transform);
+        var extent = label.Layout.Extent;
+        if (!face.IsSeen(view, extent))
+            return;
+
+        sightings.Add(new Sighting(label, distance, MathF.Min(fade, 1)));
+        if (label.Stack is { } stack)
+            crowd.Include(stack, view.SlopeOf(face.PointAt(-extent / 2)), view.SlopeOf(face.PointAt(extent / 2)), distance);
+    }
+
+    private void AddGlyphs(WorldLabel label, Color color)
+    {
+        var face = new Face(label.Transform);
+        var placed = label.Layout.Glyphs;
+
+        // The outline fades faster than the letters, or it would show through them and turn them grey.
+        var outline = label.OutlineColor.WithAlpha(label.OutlineColor.A * color.A * color.A);
+        if (outline.A > 0)
+        {
+            foreach (ref readonly var glyph in placed)
+                Add(face, glyph, outline, Typeface.EdgeLevel(OutlineEms));
+        }
+
+        var seconds = (float)GameTime.RealNow;
+        foreach (ref readonly var glyph in placed)
+            Add(face, glyph, glyph.ColorAt(color, seconds), Typeface.EdgeLevel(0));
+    }
+
+    private void Add(in Face face, in PlacedGlyph glyph, Color color, float edge)
+    {
+        var size = glyph.Max - glyph.Min;
+        glyphs.Add(new WorldQuad(
+            face.PointAt(glyph.Min), face.Across * size.X, face.Up * size.Y, glyph.UvMin, glyph.UvMax, color, edge));
+    }
+
+    private readonly record struct Sighting(WorldLabel Label, float Distance, float Fade);
+}

@@ -1,0 +1,22 @@
+using PilferLane.Engine.Scenes;
+
+namespace PilferLane.Engine.Rendering;
+
+/// <summary>
+/// Makes one block of the labels on its object and below it. A block fades out while a nearer one overlaps it on
+/// screen, so that a crowd of labelled things stays readable.
+/// </summary>
+public sealed class LabelStack : SceneComponent
+{
+    /// <summary>From 0 (given way to another) to 1.</summary>
+    internal float Opacity { get; set; }
+
+    /// <summary>The last collection of labels in which it was in view; the next three values date from that.</summary>
+    internal long SeenIn { get; set; } = -1;
+
+    internal float Distance { get; set; }
+
+    internal Vector2 ScreenMin { get; set; }
+
+    internal Vector2 ScreenMax { get; set; }
+}
