@@ -1,3 +1,4 @@
+using PilferLane.Engine.Animation;
 using PilferLane.Engine.Audio;
 using PilferLane.Engine.Input;
 using PilferLane.Engine.Navigation;
@@ -88,6 +89,8 @@ public sealed class GameHost : IDisposable
 
     internal TweenRunner Tweens { get; } = new();
 
+    internal AnimatorList Animators { get; } = new();
+
     public void RunFrame()
     {
         Clock.BeginFrame();
@@ -104,6 +107,7 @@ public sealed class GameHost : IDisposable
         context.RunPosted();
         Scheduler.RunFrame();
         Tweens.Advance();
+        Animators.Advance();
         Navigation.Advance(Clock.Delta);
         Steps.Run(Step.AfterFrame);
         Scheduler.RunEndOfFrame();

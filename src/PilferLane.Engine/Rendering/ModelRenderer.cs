@@ -5,6 +5,10 @@ namespace PilferLane.Engine.Rendering;
 /// <summary>Shows a model. Its joints are transforms, so an animator or a ragdoll can move them.</summary>
 public sealed class ModelRenderer : SceneComponent
 {
+    private const int FramesCountedAsLately = 3;
+
+    private long drawnFrame = int.MinValue;
+
     /// <param name="joints">A transform for each of the model's joints; several models may share them.</param>
     public ModelRenderer(ModelDefinition model, Transform[] joints)
     {
@@ -15,6 +19,9 @@ public sealed class ModelRenderer : SceneComponent
     public ModelDefinition Model { get; }
 
     public Transform[] Joints { get; }
+
+    /// <summary>Whether it was in view in one of the last few frames. Without a window it never is.</summary>
+    public bool WasDrawnLately => Host.Clock.Frame - drawnFrame <= FramesCountedAsLately;
 
     /// <summary>This renderer's own material for each of the model's paints.</summary>
     public Material[] Materials { get; }
@@ -37,6 +44,9 @@ public sealed class ModelRenderer : SceneComponent
     /// <summary>Shows a model on an object, with new child objects as its joints.</summary>
     public static ModelRenderer Attach(SceneObject owner, ModelDefinition model) =>
         owner.Add(new ModelRenderer(model, BuildJoints(owner, model)));
+
+    /// <summary>Tells it that it is in view in this frame.</summary>
+    public void NoteDrawn() => drawnFrame = Host.Clock.Frame;
 
     /// <summary>Makes a child object for each joint of a model, at rest.</summary>
     public static Transform[] BuildJoints(SceneObject owner, ModelDefinition model)

@@ -22,6 +22,11 @@ public sealed class ContentEntry
 
     public bool Has(string field) => json.TryGetProperty(field, out _);
 
+    /// <summary>For fields that have a short and a long form.</summary>
+    public bool IsText(string field) => Value(field).ValueKind == JsonValueKind.String;
+
+    public bool IsList(string field) => Value(field).ValueKind == JsonValueKind.Array;
+
     public string Text(string field, string? fallback = null) =>
         fallback != null && !Has(field) ? fallback : TextOf(Value(field), field);
 

@@ -1,3 +1,6 @@
+using PilferLane.Game.Content.Animations;
+using PilferLane.Game.Content.Models;
+
 namespace PilferLane.Game.Content;
 
 /// <summary>Everything under content/, read and checked. It never changes, so any number of games can share it.</summary>
@@ -7,11 +10,20 @@ public sealed class GameContent
     public GameContent(ContentFolder folder)
     {
         Folder = folder;
+        Models = ModelLibrary.Load(folder);
+        Mutations = new MutationLooks(folder, Models);
+        Animations = new AnimationLibrary(folder, Models);
         Sounds = new SoundContent(folder);
         Names = AiNameDocument.Load(folder);
     }
 
     public ContentFolder Folder { get; }
+
+    public ModelLibrary Models { get; }
+
+    public MutationLooks Mutations { get; }
+
+    public AnimationLibrary Animations { get; }
 
     public SoundContent Sounds { get; }
 
