@@ -11,17 +11,9 @@ public abstract class Singleton<T> : SceneComponent
     private static T? m_Ins;
 
     /// <summary>The scene's instance; one with only its defaults is made when the scene has none.</summary>
-    public static T Ins
-    {
-        get
-        {
-            if (!m_Ins.Exists())
-            {
-                m_Ins = GameHost.Current.Scenes.Find<T>()
-                    ?? new SceneObject($"{typeof(T).Name} (Singleton)").Add(Activator.CreateInstance<T>());
-            }
+    public static T Ins =>
+        Existing ?? (m_Ins = new SceneObject($"{typeof(T).Name} (Singleton)").Add(Activator.CreateInstance<T>()));
 
-            return m_Ins;
-        }
-    }
+    /// <summary>The scene's instance if it has one. For taking leave, when making one would be pointless.</summary>
+    public static T? Existing => m_Ins.Exists() ? m_Ins : m_Ins = GameHost.Current.Scenes.Find<T>();
 }
