@@ -1,0 +1,135 @@
+using PilferLane.Engine;
+using PilferLane.Engine.Scenes;
+using PilferLane.Engine.Timing;
+using PilferLane.Game.Core.Data;
+
+namespace PilferLane.Game.World;
+
+// The pools of idle copies.
+public sealed partial class CharacterSpawnerManager
+{
+    private const int CopiesPerFrame = 3;
+    private const int LargePool = 5;
+
+    // An identifier's pool and its list of walkers are always made together.
+    private readonly Dictionary<string, Queue<TradeableCharacterController>> characterPools = [];
+    private readonly Dictionary<string, List<TradeableCharacterController>> activeCharacters = [];
+    private readonly List<TradeableCharacterController> allActiveCharacters = [];
+
+    /// <summary>The walkers for sale, in the order in which they set off.</summary>
+    public IReadOnlyList<TradeableCharacterController> Walkers => allActiveCharacters;
+
+    /// <summary>The idle copies of all pools.</summary>
+    public IEnumerable<TradeableCharacterController> Pooled => characterPools.Values.SelectMany(pool => pool);
+
+    /// <summary>Fills an entry's pool, a few copies a frame.</summary>
+    public async Task CreateInitialPoolAsync(CharacterSpawnData spawnData)
+    {
+        var pool = PoolOf(spawnData.characterData);
+        for (int i = 0; i < spawnData.initialPoolSize && pool.Count < spawnData.maxPoolSize; i++)
+        {
+            pool.Enqueue(CreatePooledCharacter(spawnData.characterData));
+            if (i % CopiesPerFrame == 0)
+                await Wait.EndOfFrame(Lifetime);
+        }
+    }
+
+    /// <summary>Makes an inactive copy. Whether it goes into the pool is up to the caller.</summary>
+    public TradeableCharacterController CreatePooledCharacter(SOTradeableCharacterData data)
+    {
+        var character = data.characterPrefab.Instantiate(poolParent);
+        character.Initialize(data, this);
+        character.Object.SetActive(false);
+        return character;
+    }
+
+    /// <summary>Takes a copy out of the world: into its pool, or destroyed when that is full.</summary>
+    public void ReturnCharacterToPool(TradeableCharacterController? character, SOTradeableCharacterData data)
+    {
+        var pool = PoolOf(data);
+        if (!character.Exists() || pool.Contains(character))
+            return;
+
+        RemoveFromWalkers(character, data);
+        character.BeginNewLife();
+        character.Object.SetActive(false);
+        if (FindEntry(data.characterID) is { } entry && pool.Count < entry.maxPoolSize)
+        {
+            character.Transform.SetParent(poolParent);
+            pool.Enqueue(character);
+        }
+        else
+        {
+            character.Object.Destroy();
+        }
+
+        if (showDebugInfo)
+            Log.Info($"Returned {data.characterName} to pool | Active: {allActiveCharacters.Count} | Pool: {pool.Count}");
+    }
+
+    public void PrintPoolStats()
+    {
+        Log.Info("=== Pool Statistics ===");
+        foreach (var data in characterSpawnData.Select(entry => entry.characterData))
+        {
+            int idle = characterPools.GetValueOrDefault(data.characterID)?.Count ?? 0;
+            int walking = activeCharacters.GetValueOrDefault(data.characterID)?.Count ?? 0;
+            Log.Info($"{data.characterName}: Pool={idle}, Active={walking}, Chance={data.spawnChance}%");
+        }
+
+        Log.Info($"Total Active Characters: {allActiveCharacters.Count}");
+    }
+
+    public void ClearAll() => ClearAllAsync().Forget();
+
+    /// <summary>Stops spawning and destroys every walker for sale and every idle copy.</summary>
+    public async Task ClearAllAsync()
+    {
+        StopAutoSpawn();
+        foreach (var walker in allActiveCharacters)
+            walker.Object.Destroy();
+        await Wait.EndOfFrame(Lifetime);
+
+        foreach (var idle in Pooled)
+            idle.Object.Destroy();
+        allActiveCharacters.Clear();
+        activeCharacters.Clear();
+        characterPools.Clear();
+        Log.Info("All characters and pools cleared!");
+    }
+
+    private async Task PrePopulatePoolsAsync()
+    {
+        foreach (var entry in UnlockedEntries.ToList())
+        {
+            await CreateInitialPoolAsync(entry);
+            if (entry.initialPoolSize > LargePool)
+                await Wait.EndOfFrame(Lifetime);
+        }
+    }
+
+    /// <summary>The toy's pool, made by whoever needs it first: the filling of the pools, or an early spawn.</summary>
+    private Queue<TradeableCharacterController> PoolOf(SOTradeableCharacterData data)
+    {
+        if (!characterPools.TryGetValue(data.characterID, out var pool))
+        {
+            characterPools[data.characterID] = pool = [];
+            activeCharacters[data.characterID] = [];
+        }
+
+        return pool;
+    }
+
+    private TradeableCharacterController TakeFromPool(SOTradeableCharacterData data)
+    {
+        var character = PoolOf(data).TryDequeue(out var idle) ? idle : CreatePooledCharacter(data);
+        character.ResetForSpawn();
+        return character;
+    }
+
+    private void RemoveFromWalkers(TradeableCharacterController character, SOTradeableCharacterData data)
+    {
+        activeCharacters.GetValueOrDefault(data.characterID)?.Remove(character);
+        allActiveCharacters.Remove(character);
+    }
+}

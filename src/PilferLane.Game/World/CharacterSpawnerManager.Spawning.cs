@@ -1,0 +1,213 @@
+using PilferLane.Engine;
+using PilferLane.Engine.Scenes;
+using PilferLane.Engine.Timing;
+using PilferLane.Game.Core.Data;
+
+namespace PilferLane.Game.World;
+
+// Putting toys into the world, and watching the walkers until they arrive.
+public sealed partial class CharacterSpawnerManager
+{
+    private const float ArrivalCheckSeconds = 0.5f;
+
+    private readonly List<CharacterSpawnData> drawCandidates = [];
+    private CancellationTokenSource? autoSpawnCTS;
+
+    public void StartAutoSpawn()
+    {
+        autoSpawnCTS?.Cancel();
+        autoSpawnCTS = CancellationTokenSource.CreateLinkedTokenSource(Lifetime);
+        SpawnLoopAsync(autoSpawnCTS.Token).Forget();
+    }
+
+    public void StopAutoSpawn()
+    {
+        autoSpawn = false;
+        autoSpawnCTS?.Cancel();
+    }
+
+    public void StartAutoSpawnManual()
+    {
+        if (autoSpawn)
+            return;
+
+        autoSpawn = true;
+        StartAutoSpawn();
+    }
+
+    /// <summary>Draws an unlocked toy by its weight; none when no toy has any.</summary>
+    public CharacterSpawnData? GetRandomCharacterData()
+    {
+        drawCandidates.Clear();
+        drawCandidates.AddRange(sortedSpawnData.Where(entry => IsCharacterUnlocked(entry.characterData)));
+        float total = TotalChance(drawCandidates);
+        if (total <= 0)
+            return null;
+
+        float draw = GameRandom.Range(0, total);
+        float sum = 0;
+        return drawCandidates.Find(entry => draw <= (sum += entry.characterData.spawnChance)) ?? drawCandidates[0];
+    }
+
+    public void TriggerSpawn() => SpawnRandomCharacter();
+
+    public TradeableCharacterController? SpawnRandomCharacter() => SpawnCharacter(GetRandomCharacterData()?.characterData);
+
+    public TradeableCharacterController? SpawnCharacterByRarity(CharacterRarity rarity) =>
+        SpawnCharacter(PickByRarity(rarity, ""));
+
+    /// <summary>Starts a toy down the lane, for sale.</summary>
+    public TradeableCharacterController? SpawnCharacter(SOTradeableCharacterData? characterData)
+    {
+        if (characterData == null || IsRefused(characterData, ""))
+            return null;
+
+        var character = TakeFromPool(characterData);
+        ActivateCharacter(character, characterData);
+        return character;
+    }
+
+    /// <summary>Starts several walkers, however many are on the lane already.</summary>
+    public async Task<List<TradeableCharacterController>> SpawnMultipleCharactersAsync(int count, float delayBetween)
+    {
+        List<TradeableCharacterController> walkers = [];
+        for (int i = 0; i < count; i++)
+        {
+            if (SpawnRandomCharacter() is { } walker)
+                walkers.Add(walker);
+            if (i < count - 1 && delayBetween > 0)
+                await Wait.Seconds(delayBetween, Lifetime);
+        }
+
+        return walkers;
+    }
+
+    /// <summary>An active toy that is not for sale and that nothing watches. The caller puts it in a base.</summary>
+    public TradeableCharacterController? SpawnCharacterForDirectAssignment(SOTradeableCharacterData? characterData)
+    {
+        if (characterData == null || IsRefused(characterData, " for direct assignment"))
+            return null;
+
+        var character = TakeFromPool(characterData);
+        character.Object.SetActive(true);
+        character.IsBeingTracked = false;
+        if (showDebugInfo)
+            Log.Info($"Spawned {characterData.characterName} for direct assignment | Pool: {PoolOf(characterData).Count}");
+        return character;
+    }
+
+    public TradeableCharacterController? SpawnRandomCharacterForDirectAssignment() =>
+        SpawnCharacterForDirectAssignment(GetRandomCharacterData()?.characterData);
+
+    public TradeableCharacterController? SpawnCharacterByRarityForDirectAssignment(CharacterRarity rarity) =>
+        SpawnCharacterForDirectAssignment(PickByRarity(rarity, " (direct assignment)"));
+
+    public List<TradeableCharacterController> SpawnMultipleCharactersForDirectAssignment(int count) =>
+    [
+        .. Enumerable.Range(0, Math.Max(0, count))
+            .Select(_ => SpawnRandomCharacterForDirectAssignment())
+            .OfType<TradeableCharacterController>(),
+    ];
+
+    /// <summary>Takes a walker out of sale. Its tracker goes on, to hand it to its buyer's base.</summary>
+    public void RemoveFromTracking(TradeableCharacterController? character, SOTradeableCharacterData? data)
+    {
+        if (!character.Exists() || data == null)
+            return;
+
+        RemoveFromWalkers(character, data);
+        character.IsBeingTracked = false;
+        if (showDebugInfo)
+            Log.Info($"Removed {data.characterName} from tracking | Active: {allActiveCharacters.Count}");
+    }
+
+    /// <summary>The walkers that no opponent has reserved or bought, in a new list or in the given one.</summary>
+    public List<TradeableCharacterController> GetAvailableCharacters(List<TradeableCharacterController>? into = null)
+    {
+        into ??= [];
+        into.Clear();
+        foreach (var walker in allActiveCharacters)
+        {
+            if (walker.IsAvailable)
+                into.Add(walker);
+        }
+
+        return into;
+    }
+
+    private async Task SpawnLoopAsync(CancellationToken token)
+    {
+        try
+        {
+            while (autoSpawn && !token.IsCancellationRequested)
+            {
+                await Wait.Seconds(spawnInterval, token);
+                if (allActiveCharacters.Count < maxActiveCharacters)
+                    SpawnRandomCharacter();
+            }
+        }
+        catch (OperationCanceledException)
+        {
+            if (showDebugInfo)
+                Log.Info("Auto spawn cancelled");
+        }
+    }
+
+    private void ActivateCharacter(TradeableCharacterController character, SOTradeableCharacterData data)
+    {
+        character.Transform.Position = spawnPoint.Position;
+        character.Transform.Rotation = spawnPoint.Rotation;
+        character.Object.SetActive(true);
+        character.SetDestination(destinationPoint.Position);
+
+        activeCharacters[data.characterID].Add(character);
+        allActiveCharacters.Add(character);
+        character.IsBeingTracked = true;
+        TrackCharacterMovementAsync(character, data, Lifetime).Forget();
+        if (showDebugInfo)
+            Log.Info($"Spawned {data.characterName} | Active: {allActiveCharacters.Count} | Pool: {PoolOf(data).Count}");
+    }
+
+    /// <summary>Waits for a walker to arrive, then pools it or, if it was bought, has its owner's base place it.</summary>
+    private async Task TrackCharacterMovementAsync(
+        TradeableCharacterController character, SOTradeableCharacterData data, CancellationToken cancellationToken)
+    {
+        // Between two looks the copy may be pooled and spawned again, or carried onto a slot by a thief.
+        int life = character.Life;
+        while (character.Object.IsActive && character.Life == life && character.CharacterSlotController == null)
+        {
+            if (!character.HasReachedDestination())
+            {
+                await Wait.Seconds(ArrivalCheckSeconds, cancellationToken);
+                continue;
+            }
+
+            if (character.IsBeingTracked)
+                ReturnCharacterToPool(character, data);
+            else
+                character.characterIdentity!.HomeBaseManager!.SetTradeableCharacterToFreeSlot(character);
+            return;
+        }
+    }
+
+    private bool IsRefused(SOTradeableCharacterData data, string purpose)
+    {
+        if (IsCharacterUnlocked(data))
+            return false;
+
+        if (showDebugInfo)
+            Log.Warning($"Cannot spawn {data.characterName}{purpose} - Character is locked!");
+        return true;
+    }
+
+    private SOTradeableCharacterData? PickByRarity(CharacterRarity rarity, string purpose)
+    {
+        var candidates = Array.FindAll(GetUnlockedCharacters(), data => data.rarity == rarity);
+        if (candidates.Length > 0)
+            return GameRandom.Pick(candidates);
+
+        if (showDebugInfo)
+            Log.Warning($"No unlocked characters available for rarity: {rarity}{purpose}");
+        return null;
+    }
+}

@@ -1,0 +1,142 @@
+using PilferLane.Engine;
+using PilferLane.Engine.Navigation;
+using PilferLane.Engine.Scenes;
+using PilferLane.Engine.Timing;
+//PENDING using PilferLane.Game.Ads;
+using PilferLane.Game.Core;
+//PENDING using PilferLane.Game.Core.Audio;
+using PilferLane.Game.Core.Data;
+using PilferLane.Game.Core.Events;
+using PilferLane.Game.Core.Helpers;
+//PENDING using PilferLane.Game.Opponents;
+//PENDING using PilferLane.Game.Screens;
+
+namespace PilferLane.Game.World;
+
+/// <summary>
+/// Owns the game scene. It hands the first base to the player and every other to a new opponent,
+/// stocks them in the background, and is where the player's purchases come in.
+/// </summary>
+public sealed partial class GameManager : Singleton<GameManager>
+{
+    private const int FrameRate = 60;
+
+    /// <summary>A marker for each place where a base can stand.</summary>
+    public Transform[] spawnPoints = [];
+    //PENDING public required ITemplate<AIController> aiPrefab;
+
+    /// <summary>The template from which the authoring commands make bases.</summary>
+    public ITemplate<HomeBaseManager>? homeBaseManager;
+    public CharacterSpawnerManager? characterSpawnerManager;
+
+    /// <summary>The player.</summary>
+    [RequireInterface(typeof(ICharacterIdentity))]
+    public required InterfaceReference<ICharacterIdentity> characterIdentity;
+
+    /// <summary>Every base, the player's first.</summary>
+    public List<HomeBaseManager> homeBaseManagers = [];
+
+    /// <summary>The parent of the bases that the authoring commands make.</summary>
+    public Transform? map;
+    public NavigationSurface? navMeshSurface;
+    public IReadOnlyList<AIBotSettings> botSettings = [];
+    public AICharacterDistributionSettingsSO? distributionSettingsSO;
+
+    /// <summary>The fresh start followed by each rebirth; the stored rebirth level is an index into it.</summary>
+    public required IReadOnlyList<SORebirthLevelData> rebirthLevelData;
+
+    //PENDING private readonly List<AIController> characters = [];
+
+    public CharacterSpawnerManager? CharacterSpawnerManager => characterSpawnerManager;
+
+    //PENDING public IReadOnlyList<AIController> Opponents => characters;
+
+    private ICharacterIdentity Player => characterIdentity.Value!;
+
+    public HomeBaseManager? GetPlayerBase() => homeBaseManagers is [{ isPlayer: true } first, ..] ? first : null;
+
+    public HomeBaseManager? GetAIBase(int index) => index > 0 ? homeBaseManagers.ElementAtOrDefault(index) : null;
+
+    public List<HomeBaseManager> GetAllAIBases() => [.. homeBaseManagers.Skip(1)];
+
+    public List<HomeBaseManager> GetAllBases() => [.. homeBaseManagers];
+
+    /// <summary>The player's purchase of a walker. A refusal changes nothing but the notification.</summary>
+    public void OnBuyTradeableCharacter(TradeableCharacterController tradeableCharacter)
+    {
+        if (!tradeableCharacter.CanBeBought)
+            return;
+
+        var home = Player.HomeBaseManager!;
+        int price = tradeableCharacter.CharacterData.purchasePrice;
+        if (home.IsAnyFloorAvailable)
+        {
+            Hud.Notify("Your base is full. Sell some characters before you can recruit new ones!", Color.White);
+        }
+        else if (DataManager.Ins.GetCurrentMoney() < price)
+        {
+            Hud.Notify("Not Enough Money!", Color.White);
+        }
+        else
+        {
+            DataManager.Ins.DecreaseMoney(price);
+            tradeableCharacter.OnSetICharacterIdentity(Player);
+            this.PostEvent(EventID.OnCharacterBuy, tradeableCharacter);
+            home.AddToIncomingQueue(tradeableCharacter);
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        Host.TargetFrameRate = FrameRate;
+        //PENDING CustomManagerAds.Ins.OpenBanner();
+    }
+
+    protected override void OnStart()
+    {
+        //PENDING UIManager.Ins.OpenUI<UIGamePlay>();
+        foreach (var marker in spawnPoints)
+            marker.Object.SetActive(false);
+        //PENDING AudioManager.Ins.PlayBGM("Velmora", crossfade: true);
+        Initialization();
+    }
+
+    private void Initialization()
+    {
+        if (homeBaseManagers.Count == 0)
+        {
+            Log.Error("No houses found! Please run 'Generate House' first.");
+            return;
+        }
+
+        MovePlayerIn(homeBaseManagers[0]);
+        foreach (var aiBase in GetAllAIBases())
+            MoveOpponentIn(aiBase);
+        AssignCharactersAsync().Forget();
+    }
+
+    private void MovePlayerIn(HomeBaseManager home)
+    {
+        home.SetUpIdentity(Player, isPlayer: true);
+
+        // The player walks through these doors; opponents' paths end at them.
+        SceneObject[] doors = [home.GetDoorFloor(1)!, home.GetDoorFloor(2)!];
+        foreach (var door in doors)
+        {
+            door.Layer = GameLayers.PlayerDoor;
+            door.Get<NavigationObstacle>()!.Enabled = true;
+        }
+
+        Player.GetTransform().Position = doors[0].Transform.Position;
+        home.SetRebirthLevel(rebirthLevelData[Math.Min(DataManager.Ins.GetCurrentRebirth(), rebirthLevelData.Count - 1)]);
+    }
+
+    private void MoveOpponentIn(HomeBaseManager aiBase)
+    {
+        //PENDING var opponent = aiPrefab.Instantiate();
+        //PENDING opponent.SetupBotSetting(GameRandom.Pick(botSettings));
+        //PENDING opponent.SetNavmeshDestinationImmediately(aiBase.floors[0].floorTransform.Position);
+        //PENDING characters.Add(opponent);
+        //PENDING aiBase.SetUpIdentity(opponent, isPlayer: false);
+    }
+}

@@ -1,0 +1,189 @@
+using PilferLane.Engine;
+using PilferLane.Engine.Rendering;
+using PilferLane.Engine.Scenes;
+using PilferLane.Game.Core;
+using PilferLane.Game.Core.Data;
+
+namespace PilferLane.Game.World;
+
+/// <summary>
+/// One home base: its owner, the places reserved for toys on their way, the toys on its slots,
+/// and the floors that a rebirth level opens.
+/// </summary>
+public sealed partial class HomeBaseManager : SceneComponent
+{
+    public SOHomeBaseData? homeBaseData;
+
+    /// <summary>The marker that shows the player which base is theirs.</summary>
+    public required Transform isPlayerText;
+    public required WorldLabel baseName;
+    public required FloorData[] floors;
+    public SORebirthLevelData? currentRebirthData;
+
+    /// <summary>The owner, from the start of play on.</summary>
+    public ICharacterIdentity? characterIdentity { get; private set; }
+
+    public bool isPlayer { get; private set; }
+
+    public FloorData[] Floors => floors;
+
+    /// <summary>True when the base is FULL: placed and reserved toys have reached its active slots.</summary>
+    public bool IsAnyFloorAvailable
+    {
+        get
+        {
+            // Counted over the whole base, because a toy need not end up on the floor that reserved its place.
+            int room = 0;
+            foreach (var floor in floors)
+                room += floor.isUnlocked ? floor.Capacity - floor.Load : -floor.incomingCharacters.Count;
+            return room <= 0;
+        }
+    }
+
+    /// <summary>The placed toys of all floors, locked ones included.</summary>
+    public int TotalCharacters => floors.Sum(floor => floor.tradeableCharacters.Count);
+
+    /// <summary>Stored records that the restore has not got to yet. A save in the meantime keeps them.</summary>
+    internal Queue<SavedCharacterData> UnrestoredCharacters { get; set; } = [];
+
+    /// <summary>The first floor of that number.</summary>
+    public FloorData? FindFloor(int floorNumber) => Array.Find(floors, floor => floor.floorNumber == floorNumber);
+
+    public SceneObject? GetDoorFloor(int floorNumber) => FindFloor(floorNumber)?.floorDoor;
+
+    /// <summary>The placed toys of the unlocked floors, in a new list or in the given one.</summary>
+    public List<TradeableCharacterController> GetCharacters(List<TradeableCharacterController>? into = null)
+    {
+        into ??= [];
+        into.Clear();
+        foreach (var floor in floors)
+        {
+            if (floor.isUnlocked)
+                into.AddRange(floor.tradeableCharacters);
+        }
+
+        return into;
+    }
+
+    public void SetUpIdentity(ICharacterIdentity characterIdentity, bool isPlayer)
+    {
+        this.characterIdentity = characterIdentity;
+        characterIdentity.BaseAddress = floors[0].floorTransform;
+        characterIdentity.HomeBaseManager = this;
+        baseName.Text = $"{characterIdentity.CharacterName}'s Base";
+
+        this.isPlayer = isPlayer;
+        if (isPlayer)
+        {
+            isPlayerText.Object.SetActive(true);
+            WorldCameraFollowManager.Ins.Register(isPlayerText);
+        }
+
+        foreach (var slot in floors.SelectMany(floor => floor.characterSlots))
+            slot.Setup(characterIdentity);
+    }
+
+    /// <summary>Reserves a place on the least loaded floor for a toy that is walking here.</summary>
+    public void AddToIncomingQueue(TradeableCharacterController character)
+    {
+        if (IsAnyFloorAvailable || FloorExpecting(character) != null)
+            return;
+
+        var floor = floors.Where(floor => floor.isUnlocked && !floor.IsFull).MinBy(floor => floor.Load)!;
+        floor.incomingCharacters.Add(character);
+        Log.Info($"Added {character.CharacterData.characterName} to floor {floor.floorNumber} incoming queue");
+    }
+
+    public void RemoveFromIncomingQueue(TradeableCharacterController character)
+    {
+        if (FloorExpecting(character) is not { } floor)
+            return;
+
+        floor.incomingCharacters.Remove(character);
+        Log.Info($"Removed {character.CharacterData.characterName} from floor {floor.floorNumber} incoming queue");
+    }
+
+    /// <summary>Ends a toy's reservation and puts it on the first free slot; without one it stays where it is.</summary>
+    public void SetTradeableCharacterToFreeSlot(TradeableCharacterController tradeableCharacter)
+    {
+        RemoveFromIncomingQueue(tradeableCharacter);
+        if (!TryPlaceOnLowestFloor(tradeableCharacter) || !isPlayer)
+            return;
+
+        AutoSaveCharacters();
+        DataManager.Ins.SetCharacterUnlocked(tradeableCharacter.CharacterData);
+    }
+
+    /// <summary>Takes a toy off its floor. Its slot calls this.</summary>
+    public void RemoveCharacterSlot(TradeableCharacterController character)
+    {
+        if (Array.Find(floors, floor => floor.tradeableCharacters.Contains(character)) is not { } floor)
+            return;
+
+        floor.tradeableCharacters.Remove(character);
+        floor.incomingCharacters.Remove(character);
+        AutoSaveCharacters();
+    }
+
+    /// <summary>Stores the toys of the player's base. Opponents' bases are never saved.</summary>
+    public void AutoSaveCharacters()
+    {
+        if (!isPlayer)
+            return;
+
+        try
+        {
+            List<SavedCharacterData> records =
+            [
+                .. from floor in floors
+                   where floor.isUnlocked
+                   from slot in floor.characterSlots.Index()
+                   let character = slot.Item.TradeableCharacterController
+                   where character != null
+                   select new SavedCharacterData(character.CharacterData.characterID, slot.Index, floor.floorNumber),
+                .. UnrestoredCharacters,
+            ];
+            DataManager.Ins.SaveCharacterInBase(records);
+            Log.Info($"Auto-saved {records.Count} characters across all floors");
+        }
+        catch (Exception error)
+        {
+            Log.Error($"Failed to auto-save characters: {error.Message}");
+        }
+    }
+
+    /// <summary>Tries the unlocked floors from the lowest number up. Neither saves nor touches reservations.</summary>
+    internal bool TryPlaceOnLowestFloor(TradeableCharacterController character) =>
+        floors.Where(floor => floor.isUnlocked).OrderBy(floor => floor.floorNumber).Any(floor => floor.TryPlace(character));
+
+    protected override void OnStart()
+    {
+        foreach (var floor in floors)
+        {
+            if (floor.doorForward != null)
+                WorldCameraFollowManager.Ins.Register(floor.doorForward);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        foreach (var floor in floors)
+        {
+            floor.doorLockCTS?.Cancel();
+            floor.doorLockCTS = null;
+            if (floor.doorForward != null)
+                WorldCameraFollowManager.Existing?.Unregister(floor.doorForward);
+        }
+
+        WorldCameraFollowManager.Existing?.Unregister(isPlayerText);
+    }
+
+    private FloorData? FloorExpecting(TradeableCharacterController character) =>
+        Array.Find(floors, floor => floor.incomingCharacters.Contains(character));
+
+    private void TellPlayer(string text, Color color)
+    {
+        if (isPlayer)
+            Hud.Notify(text, color);
+    }
+}

@@ -1,0 +1,60 @@
+using PilferLane.Engine;
+using PilferLane.Engine.Audio;
+using PilferLane.Game.Core;
+//PENDING using PilferLane.Game.Core.Audio;
+using PilferLane.Game.Core.Events;
+using PilferLane.Game.Core.Helpers;
+
+namespace PilferLane.Game.World;
+
+// Being stolen. The toy itself stays where it is, faded, while the thief carries a copy of its model.
+public sealed partial class TradeableCharacterController
+{
+    /// <summary>How see-through a toy is while a thief carries its copy.</summary>
+    public const float StolenAlpha = 0.5f;
+
+    /// <summary>A thief is carrying it.</summary>
+    public bool isStolen { get; private set; }
+
+    /// <summary>A thief has picked the toy up, or its carry has ended, delivered or not.</summary>
+    public void OnCharacterStolen(bool isStolen, ICharacterIdentity thief)
+    {
+        ShowStolen(isStolen);
+        this.PostEvent(EventID.OnStolenInformation, new StolenInformation(isStolen, characterIdentity?.CharacterName, thief));
+        if (!isStolen || characterIdentity?.GetTransform().Object.Tag != GameTags.Player)
+            return;
+
+        //PENDING AudioManager.Ins.PlaySFX2D("GetSteal");
+        Hud.Notify($"Your {CharacterData.characterName} has been stolen by {thief.CharacterName}!", Color.Red);
+        Haptics.Vibrate();
+    }
+
+    /// <summary>
+    /// Completes a theft. The victim's base lets the toy go, the carry ends while the toy is still the victim's
+    /// (so that the victim hears of it), and then the thief's base takes it.
+    /// </summary>
+    public void DeliverTo(ICharacterIdentity thief, Action endCarry)
+    {
+        CharacterSlotController?.OnCharacterStolen();
+        characterIdentity?.HomeBaseManager?.RemoveFromIncomingQueue(this);
+        endCarry();
+        OnSetICharacterIdentity(thief);
+        thief.HomeBaseManager!.SetTradeableCharacterToFreeSlot(this);
+    }
+
+    /// <summary>Takes the marks of a theft off a toy that leaves the world in the middle of one.</summary>
+    private void ClearTheft()
+    {
+        if (!isStolen)
+            return;
+
+        ShowStolen(false);
+        animator?.Object.RestoreToNormal();
+    }
+
+    private void ShowStolen(bool stolen)
+    {
+        isStolen = stolen;
+        tradeableCharacterText?.SetAllTextVisibility(!stolen, stolen);
+    }
+}

@@ -1,0 +1,131 @@
+using PilferLane.Engine;
+using PilferLane.Engine.Physics;
+using PilferLane.Game.Core;
+//PENDING using PilferLane.Game.Core.Audio;
+//PENDING using PilferLane.Game.Player;
+//PENDING using PilferLane.Game.Screens;
+
+namespace PilferLane.Game.World;
+
+// Being offered to the player, bought and sold.
+public sealed partial class TradeableCharacterController
+{
+    //PENDING private UIInteractTradeable? uiInteractTradeable;
+
+    /// <summary>An opponent has bought it.</summary>
+    public bool isSold { get; private set; }
+
+    /// <summary>An opponent has reserved it.</summary>
+    public bool isBeingPurchased { get; private set; }
+
+    /// <summary>Whoever came into its trigger last.</summary>
+    public ICharacterIdentity? nearbyCharacterIdentity { get; private set; }
+
+    /// <summary>Open to opponents. Their marks don't keep the player from buying it.</summary>
+    public bool IsAvailable => !isSold && !isBeingPurchased;
+
+    public bool CanBeBought => IsInReach && IsBeingTracked;
+
+    /// <summary>In the world and not in a thief's hands.</summary>
+    private bool IsInReach => Object.IsActive && !isStolen;
+
+    public bool CanBeSoldBy(ICharacterIdentity? seller) => IsInReach && isOwned && characterIdentity == seller;
+
+    public bool CanBeStolenBy(ICharacterIdentity? thief) => IsInReach && !IsBeingTracked && !CanBeSoldBy(thief);
+
+    public void MarkAsBeingPurchased() => isBeingPurchased = true;
+
+    public void MarkAsSold() => (isSold, isBeingPurchased) = (true, false);
+
+    /// <summary>An opponent takes the toy without paying; false when it is no longer for sale.</summary>
+    public bool OnAIGetBuy(ICharacterIdentity characterIdentity)
+    {
+        if (!CanBeBought)
+            return false;
+
+        OnSetICharacterIdentity(characterIdentity);
+        WalkHome();
+        characterIdentity.HomeBaseManager!.AddToIncomingQueue(this);
+        //PENDING AudioManager.Ins.PlaySFX3D(CharacterData.characterSound, Transform.Position);
+        return true;
+    }
+
+    /// <summary>Hands the toy to a new owner. Placing it is up to the caller.</summary>
+    public void OnSetICharacterIdentity(ICharacterIdentity characterIdentity)
+    {
+        this.characterIdentity = characterIdentity;
+        target = characterIdentity.BaseAddress;
+    }
+
+    /// <summary>Sends the toy back to its pool, without an owner.</summary>
+    public void OnReSellCharacter()
+    {
+        ClearTheft();
+        spawnerManager.ReturnCharacterToPool(this, CharacterData);
+        characterIdentity = null;
+        isOwned = false;
+        IsBeingTracked = true;
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.Object.Get<ICharacterIdentity>() is not { } toucher)
+            return;
+
+        nearbyCharacterIdentity = toucher;
+        if (other.Object.Tag != GameTags.Player || isStolen)
+            return;
+
+        //PENDING uiInteractTradeable = Hud.Screen.UIInteractTradeable;
+        //PENDING uiInteractTradeable.Setup(this);
+        if (CanBeSoldBy(toucher))
+        {
+            //PENDING uiInteractTradeable.ShowSellUI();
+        }
+        else if (IsBeingTracked)
+        {
+            OnSetICharacterIdentity(toucher);
+            //PENDING uiInteractTradeable.ShowPurchaseUI();
+        }
+        else
+        {
+            //PENDING uiInteractTradeable.ShowStealUI();
+        }
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        //PENDING if (other.Object.Tag == GameTags.Player)
+        //PENDING uiInteractTradeable?.HideUI();
+    }
+
+    private void OnCharacterBuy(object? payload)
+    {
+        if (payload != this)
+            return;
+
+        WalkHome();
+        Log.Info($"{target}");
+        //PENDING AudioManager.Ins.PlaySFX2D(CharacterData.characterSound);
+    }
+
+    /// <summary>Sells a toy that is still walking home. One that stands on a slot is the slot's to sell.</summary>
+    private void OnCharacterSell(object? payload)
+    {
+        // The slot may have heard of the sale first, in which case the toy has no owner any more.
+        if (payload != this || !isOwned || CharacterSlotController != null)
+            return;
+
+        characterIdentity?.HomeBaseManager?.RemoveFromIncomingQueue(this);
+        DataManager.Ins.CollectMoney(CharacterData.GetReSellPrice());
+        OnReSellCharacter();
+    }
+
+    private void WalkHome()
+    {
+        spawnerManager.RemoveFromTracking(this, CharacterData);
+        isOwned = true;
+        if (target != null)
+            SetDestination(target.Position);
+    }
+}
