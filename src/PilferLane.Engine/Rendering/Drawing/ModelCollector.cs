@@ -19,6 +19,7 @@ internal sealed class ModelCollector(ShapeList list)
         if (!view.Sees(centre, model.Radius * scale))
             return;
 
+        renderer.NoteDrawn();
         var distance = Vector3.Distance(centre, view.Position);
         var smallestAnywhere = SmallestPixels / (view.PixelsPerUnit(distance - model.Radius * scale) * scale);
         var group = list.Transparent.NewGroup();
