@@ -90,7 +90,10 @@ public sealed class RigidBody : SceneComponent
     {
         var rotation = Quaternion.Normalize(Quaternion.Slerp(lastRotation, body!.Orientation, stepShare));
         Transform.Rotation = rotation;
-        Transform.Position = Vector3.Lerp(lastCentre, body.Position, stepShare) - rotation.Rotate(Centre);
+
+        // The solver lets joints stretch a little under a hard blow; the model keeps its proportions.
+        if (Joint == null)
+            Transform.Position = Vector3.Lerp(lastCentre, body.Position, stepShare) - rotation.Rotate(Centre);
     }
 
     protected override void OnDisable() => IsKinematic = true;

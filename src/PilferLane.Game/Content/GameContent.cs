@@ -13,6 +13,7 @@ public sealed class GameContent
         Models = ModelLibrary.Load(folder);
         Mutations = new MutationLooks(folder, Models);
         Animations = new AnimationLibrary(folder, Models);
+        Player = new PlayerContent(folder);
         Sounds = new SoundContent(folder);
         Names = AiNameDocument.Load(folder);
     }
@@ -24,6 +25,8 @@ public sealed class GameContent
     public MutationLooks Mutations { get; }
 
     public AnimationLibrary Animations { get; }
+
+    public PlayerContent Player { get; }
 
     public SoundContent Sounds { get; }
 

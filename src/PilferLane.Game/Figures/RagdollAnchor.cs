@@ -1,0 +1,73 @@
+using PilferLane.Engine;
+using PilferLane.Engine.Scenes;
+using PilferLane.Game.Core;
+
+namespace PilferLane.Game.Figures;
+
+/// <summary>
+/// Keeps a character's own object, and with it the camera or the name tag, under its tumbling ragdoll,
+/// and finds it walkable ground to get up on.
+/// </summary>
+public sealed class RagdollAnchor : SceneComponent
+{
+    private const float ProbeRadius = 0.05f;
+
+    /// <summary>The height at which the way to a standing place is tested, clear of kerbs and plinths.</summary>
+    private const float KneeHeight = 0.5f;
+
+    private static readonly LayerMask Ground = LayerMask.Of(GameLayers.Default);
+
+    private static readonly LayerMask Barriers =
+        LayerMask.Of(GameLayers.Default, GameLayers.Door, GameLayers.PlayerDoor, GameLayers.Fence);
+
+    public required Transform hips;
+
+    /// <summary>How high the hips are when the figure stands.</summary>
+    public required float hipHeight;
+
+    private Vector3? placeOfBlow;
+
+    public void GoDown() => placeOfBlow ??= Transform.Position;
+
+    public void GetUp()
+    {
+        if (placeOfBlow is not { } fallback)
+            return;
+
+        placeOfBlow = null;
+        var place = PlaceUnderHips();
+        if (Host.Navigation.TryFindNearest(place, float.MaxValue, out var walkable))
+            place = IsInReach(walkable) ? walkable : fallback;
+
+        // Facing across the hips' own axis, the figure rises without spinning round.
+        MoveWithoutBody(place, Rotations.LookAlong(Vector3.Cross(hips.Right, Vector3.UnitY)));
+    }
+
+    protected override void OnFrame()
+    {
+        if (placeOfBlow != null)
+            MoveWithoutBody(PlaceUnderHips(), Transform.Rotation);
+    }
+
+    private Vector3 PlaceUnderHips()
+    {
+        bool isNearGround = Host.Physics.SphereCast(
+            hips.Position, ProbeRadius, -Vector3.UnitY, hipHeight - ProbeRadius, Ground, out var hit);
+        return hips.Position - Vector3.UnitY * (isNearGround ? hit.Distance + ProbeRadius : hipHeight);
+    }
+
+    /// <summary>The nearest ground may lie behind a wall or a locked door, and getting up is no way through those.</summary>
+    private bool IsInReach(Vector3 place)
+    {
+        var start = hips.Position with { Y = MathF.Max(hips.Position.Y, place.Y + KneeHeight) };
+        var way = (place - start).Flat();
+        return !Host.Physics.SphereCast(start, ProbeRadius, way.Direction(), way.Length(), Barriers, out _);
+    }
+
+    private void MoveWithoutBody(Vector3 position, Quaternion rotation)
+    {
+        var lying = (hips.Position, hips.Rotation);
+        (Transform.Position, Transform.Rotation) = (position, rotation);
+        (hips.Position, hips.Rotation) = lying;
+    }
+}
