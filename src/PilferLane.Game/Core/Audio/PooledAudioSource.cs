@@ -4,7 +4,7 @@ using PilferLane.Engine.Timing;
 
 namespace PilferLane.Game.Core.Audio;
 
-/// <summary>One of the audio manager's reusable sound players. Its fades run on game time.</summary>
+/// <summary>One of the <see cref="AudioManager"/>'s reusable sound players. Its fades run on game time.</summary>
 public sealed class PooledAudioSource : SceneComponent
 {
     private TimedRoutine fadeCoroutine;
