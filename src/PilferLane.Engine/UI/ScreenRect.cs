@@ -51,7 +51,7 @@ public sealed class ScreenRect(Place place) : SceneComponent
         }
     }
 
-    private RectFrame ParentFrame => Transform.Parent?.Object.GetInParents<ScreenRect>()?.Frame ?? Host.UI.Window;
+    public RectFrame ParentFrame => Transform.Parent?.Object.GetInParents<ScreenRect>()?.Frame ?? Host.UI.Window;
 
     public bool IsWithin(SceneObject ancestor)
     {

@@ -43,6 +43,7 @@ public sealed class DataManager : Singleton<DataManager>
     public void CollectMoney(float income)
     {
         SetCurrentMoney(GetCurrentMoney() + income);
+        Hud.Screen.UpdateMoneyText();
     }
 
     /// <summary>The caller has made sure that the money covers the amount.</summary>

@@ -9,7 +9,7 @@ using PilferLane.Game.Core.Data;
 using PilferLane.Game.Core.Events;
 using PilferLane.Game.Core.Helpers;
 //PENDING using PilferLane.Game.Opponents;
-//PENDING using PilferLane.Game.Screens;
+using PilferLane.Game.Screens;
 
 namespace PilferLane.Game.World;
 
@@ -51,7 +51,7 @@ public sealed partial class GameManager : Singleton<GameManager>
 
     //PENDING public IReadOnlyList<AIController> Opponents => characters;
 
-    private ICharacterIdentity Player => characterIdentity.Value!;
+    public ICharacterIdentity Player => characterIdentity.Value!;
 
     public HomeBaseManager? GetPlayerBase() => homeBaseManagers is [{ isPlayer: true } first, ..] ? first : null;
 
@@ -94,7 +94,7 @@ public sealed partial class GameManager : Singleton<GameManager>
 
     protected override void OnStart()
     {
-        //PENDING UIManager.Ins.OpenUI<UIGamePlay>();
+        UIManager.Ins.OpenUI<UIGamePlay>();
         foreach (var marker in spawnPoints)
             marker.Object.SetActive(false);
         //PENDING AudioManager.Ins.PlayBGM("Velmora", crossfade: true);

@@ -3,14 +3,14 @@ using PilferLane.Engine.Physics;
 using PilferLane.Game.Core;
 //PENDING using PilferLane.Game.Core.Audio;
 //PENDING using PilferLane.Game.Player;
-//PENDING using PilferLane.Game.Screens;
+using PilferLane.Game.Screens;
 
 namespace PilferLane.Game.World;
 
 // Being offered to the player, bought and sold.
 public sealed partial class TradeableCharacterController
 {
-    //PENDING private UIInteractTradeable? uiInteractTradeable;
+    private UIInteractTradeable? uiInteractTradeable;
 
     /// <summary>An opponent has bought it.</summary>
     public bool isSold { get; private set; }
@@ -76,27 +76,27 @@ public sealed partial class TradeableCharacterController
         if (other.Object.Tag != GameTags.Player || isStolen)
             return;
 
-        //PENDING uiInteractTradeable = Hud.Screen.UIInteractTradeable;
-        //PENDING uiInteractTradeable.Setup(this);
+        uiInteractTradeable = Hud.Screen.UIInteractTradeable;
+        uiInteractTradeable.Setup(this);
         if (CanBeSoldBy(toucher))
         {
-            //PENDING uiInteractTradeable.ShowSellUI();
+            uiInteractTradeable.ShowSellUI();
         }
         else if (IsBeingTracked)
         {
             OnSetICharacterIdentity(toucher);
-            //PENDING uiInteractTradeable.ShowPurchaseUI();
+            uiInteractTradeable.ShowPurchaseUI();
         }
         else
         {
-            //PENDING uiInteractTradeable.ShowStealUI();
+            uiInteractTradeable.ShowStealUI();
         }
     }
 
     protected override void OnTriggerExit(Collider other)
     {
-        //PENDING if (other.Object.Tag == GameTags.Player)
-        //PENDING uiInteractTradeable?.HideUI();
+        if (other.Object.Tag == GameTags.Player)
+            uiInteractTradeable?.HideUI();
     }
 
     private void OnCharacterBuy(object? payload)

@@ -1,0 +1,87 @@
+using PilferLane.Engine;
+using PilferLane.Engine.Scenes;
+using PilferLane.Engine.Timing;
+using PilferLane.Engine.UI;
+using PilferLane.Game.Core;
+using PilferLane.Game.Player;
+
+namespace PilferLane.Game.Screens;
+
+/// <summary>The HUD: money, notifications and the menu buttons, and the home of widgets that other systems drive.</summary>
+public sealed class UIGamePlay : UICanvas
+{
+    public required ButtonHandler jumpBtn;
+    public required ButtonWidget itemStoreBtn;
+    public required ButtonWidget rebirthBtn;
+    public required ButtonWidget indexBtn;
+    public required ButtonWidget shopBtn;
+    public required ButtonWidget settingBtn;
+    public required LookPad lookPad;
+    public required FloatingOnScreenStick joyStick;
+    public TextWidget? NotificationText;
+    public required ButtonHandler attackBtn;
+    public required UIInteractTradeable uiInteractTradeable;
+    public required TextWidget adShowTime;
+    public required ButtonWidget bagBtn;
+    public required ImageWidget equipment;
+    public required SceneObject equipmentActive;
+    public required ButtonWidget equipmentButton;
+    public required TextWidget equipmentText;
+    public required TextWidget moneyText;
+
+    private Tween? notificationTween;
+
+    public ButtonHandler JumpBtn => jumpBtn;
+
+    public LookPad LookPad => lookPad;
+
+    public FloatingOnScreenStick JoyStick => joyStick;
+
+    public ButtonHandler AttackBtn => attackBtn;
+
+    public UIInteractTradeable UIInteractTradeable => uiInteractTradeable;
+
+    public TextWidget AdShowTime => adShowTime;
+
+    public ButtonWidget BagBtn => bagBtn;
+
+    public ImageWidget Equipment => equipment;
+
+    public SceneObject EquipmentActive => equipmentActive;
+
+    public ButtonWidget EquipmentButton => equipmentButton;
+
+    public TextWidget EquipmentText => equipmentText;
+
+    public void UpdateMoneyText() =>
+        moneyText.Text = GameUtility.FormatCurrency((long)DataManager.Ins.GetCurrentMoney(), 2);
+
+    /// <summary>Shows a line that replaces the one before, stays for a while of game time, and fades.</summary>
+    public void ShowNotification(
+        string text, Color color, float duration = 1.5f, float fadeInTime = 0.2f, float fadeOutTime = 0.2f)
+    {
+        if (NotificationText is not { } line)
+            return;
+
+        notificationTween?.Kill();
+        line.Text = text;
+        line.Color = color;
+        notificationTween = Tween
+            .Sequence(line, line.TweenAlpha(1, fadeInTime), Tween.Pause(duration), line.TweenAlpha(0, fadeOutTime))
+            .WithEase(Ease.InOutQuad);
+    }
+
+    public void HideNotification(float fadeTime)
+    {
+        notificationTween?.Kill();
+        notificationTween = NotificationText?.TweenAlpha(0, fadeTime);
+    }
+
+    protected override void OnCreate()
+    {
+        NotificationText?.Alpha = 0;
+        UpdateMoneyText();
+    }
+
+    protected override void OnDestroy() => notificationTween?.Kill();
+}

@@ -1,0 +1,260 @@
+using PilferLane.Engine.Input;
+using PilferLane.Engine.Rendering;
+using PilferLane.Engine.Scenes;
+using PilferLane.Engine.Timing;
+using PilferLane.Engine.UI;
+using PilferLane.Game.Core;
+using PilferLane.Game.Core.Audio;
+using PilferLane.Game.Core.Data;
+using PilferLane.Game.Core.Events;
+using PilferLane.Game.World;
+
+namespace PilferLane.Game.Screens;
+
+/// <summary>
+/// The one prompt that floats over whichever toy the player touches, and buys, sells or steals it when held.
+/// It keeps inside its parent rectangle, where it can always be reached.
+/// </summary>
+public sealed class UIInteractTradeable : Widget, IPressListener
+{
+    private const float FullSizeDistance = 10;
+    private const float SmallestScale = 0.5f;
+    private const float LargestScale = 1.5f;
+    private const float BurstScale = 1.6f;
+    private const float BurstSeconds = 0.3f;
+
+    /// <summary>Pixels from the toy's feet.</summary>
+    private static readonly Vector2 screenOffset = new(0, 200);
+
+    public TextWidget? infoText;
+    public TextWidget? actionText;
+    public required ImageWidget fillBar;
+    public ImageWidget? background;
+    public float holdTime = 0.5f;
+
+    private TradeableCharacterController? characterController;
+    private bool isHolding;
+    private bool isScaleAnimating;
+    private float holdTimer;
+    private TimedRoutine holdCoroutine;
+    private Camera? mainCamera;
+    private Transform? characterTransform;
+
+    public enum InteractionType { None, Purchase, Sell, Steal }
+
+    public InteractionType currentInteractionType { get; private set; }
+
+    /// <summary>The toy that the prompt was last pointed at.</summary>
+    public TradeableCharacterController? Target => characterController;
+
+    private SOTradeableCharacterData? Data => characterController.Exists() ? characterController.CharacterData : null;
+
+    private static ICharacterIdentity Player => GameManager.Ins.Player;
+
+    public void Setup(TradeableCharacterController? controller)
+    {
+        if (controller != characterController)
+            StopHolding();
+        characterController = controller;
+        characterTransform = controller?.Transform;
+    }
+
+    public void ShowPurchaseUI()
+    {
+        if (Data is { } data)
+            Show(InteractionType.Purchase, "Purchase", $"{data.characterName} {Money((long)data.incomePerSecond)}");
+    }
+
+    public void ShowSellUI()
+    {
+        if (Data is { } data)
+            Show(InteractionType.Sell, "Sell: " + Money(data.GetReSellPrice()), data.characterName);
+    }
+
+    public void ShowStealUI()
+    {
+        if (Data is { } data)
+            Show(InteractionType.Steal, "Steal", data.characterName);
+    }
+
+    public void ShowUI()
+    {
+        SetUIActive(true);
+        ResetUIEffects();
+    }
+
+    public void HideUI()
+    {
+        StopHolding();
+        SetUIActive(false);
+        currentInteractionType = InteractionType.None;
+        ResetUIEffects();
+    }
+
+    public bool IsUIActive() => Object.IsActive;
+
+    public void OnPointerDown(Pointer eventData)
+    {
+        if (currentInteractionType != InteractionType.None && !Player.IsDown)
+            StartHolding();
+    }
+
+    public void OnPointerUp(Pointer eventData) => StopHolding();
+
+    protected override void OnCreate() => Rect.TakesPresses = true;
+
+    // Unseen until it has been placed, so that it never flashes up where it last stood.
+    protected override void OnEnable() => Rect.Opacity = 0;
+
+    protected override void OnStart()
+    {
+        SetUIActive(false);
+        fillBar.FillAmount = 0;
+    }
+
+    // After the camera has moved, or the prompt would trail a frame behind the toy.
+    protected override void OnAfterFrame()
+    {
+        mainCamera ??= Camera.Main;
+        if (!characterTransform.Exists() || !mainCamera.Exists())
+            return;
+
+        if (!isScaleAnimating)
+            UpdateScale(mainCamera, characterTransform);
+        UpdatePosition(mainCamera, characterTransform);
+        Rect.Opacity = 1;
+    }
+
+    protected override void OnDisable() => StopHolding();
+
+    protected override void OnDestroy() => StopHoldCoroutine();
+
+    private static string Money(long amount) => GameUtility.FormatCurrency(amount, 2);
+
+    private void Show(InteractionType type, string action, string info)
+    {
+        if (type != currentInteractionType)
+            StopHolding();
+        actionText?.Text = action;
+        infoText?.Text = info;
+        currentInteractionType = type;
+        ShowUI();
+    }
+
+    private void UpdateScale(Camera camera, Transform toy) =>
+        Rect.Scale = Math.Clamp(FullSizeDistance / camera.Transform.DistanceTo(toy), SmallestScale, LargestScale);
+
+    private void UpdatePosition(Camera camera, Transform toy)
+    {
+        var room = Rect.ParentFrame.ScreenBounds;
+        var half = Rect.Frame.ScreenBounds.Size / 2;
+        var point = camera.ToScreen(toy.Position);
+        var wanted = point.Z > 0 ? point.AsVector2() + screenOffset : room.At(Anchor.Bottom);
+        Rect.ScreenPosition = Vector2.Clamp(wanted, room.Min + half, room.Max - half);
+    }
+
+    private void StartHolding()
+    {
+        if (isHolding)
+            return;
+
+        isHolding = isScaleAnimating = true;
+        holdTimer = 0;
+        fillBar.FillAmount = 0;
+        background?.TweenAlpha(0, BurstSeconds);
+        background?.Rect.TweenScale(BurstScale, BurstSeconds);
+        SetTextsActive(false);
+        holdCoroutine = StartRoutine(Hold());
+    }
+
+    private IEnumerator<Wait> Hold()
+    {
+        while (holdTimer < holdTime)
+        {
+            holdTimer += GameTime.Delta;
+            fillBar.FillAmount = holdTimer / holdTime;
+            yield return Wait.NextFrame();
+        }
+
+        OnHoldComplete();
+    }
+
+    private void StopHolding()
+    {
+        if (!isHolding)
+            return;
+
+        isHolding = false;
+        StopHoldCoroutine();
+        fillBar.FillAmount = 0;
+    }
+
+    private void OnHoldComplete()
+    {
+        StopHolding();
+
+        // The prompt stays for a player who was knocked down during the hold, to be used after getting up.
+        if (Player.IsDown)
+            return;
+
+        ExecuteAction();
+        HideUI();
+    }
+
+    // Since the prompt appeared, the toy may have gone back to its pool, to another buyer or into a thief's arms.
+    private void ExecuteAction()
+    {
+        if (!characterController.Exists())
+            return;
+
+        switch (currentInteractionType)
+        {
+            case InteractionType.Purchase when characterController.CanBeBought:
+                GameManager.Ins.OnBuyTradeableCharacter(characterController);
+                AudioManager.Ins.PlaySFX("cash");
+                break;
+            case InteractionType.Sell when characterController.CanBeSoldBy(Player):
+                this.PostEvent(EventID.OnCharacterSell, characterController);
+                AudioManager.Ins.PlaySFX("cash");
+                break;
+            case InteractionType.Steal when characterController.CanBeStolenBy(Player):
+                this.PostEvent(EventID.OnCharacterSteal, characterController);
+                AudioManager.Ins.PlaySFX("Steal");
+                break;
+        }
+    }
+
+    private void SetUIActive(bool active)
+    {
+        Object.SetActive(active);
+        if (active)
+            fillBar.FillAmount = 0;
+    }
+
+    private void SetTextsActive(bool active)
+    {
+        infoText?.Object.SetActive(active);
+        actionText?.Object.SetActive(active);
+    }
+
+    private void StopHoldCoroutine()
+    {
+        holdCoroutine.Stop();
+        holdCoroutine = default;
+        ResetUIEffects();
+    }
+
+    private void ResetUIEffects()
+    {
+        isScaleAnimating = false;
+        if (background != null)
+        {
+            Tween.KillAll(background);
+            Tween.KillAll(background.Rect);
+            background.Alpha = 1;
+            background.Rect.Scale = 1;
+        }
+
+        SetTextsActive(true);
+    }
+}
