@@ -7,8 +7,6 @@ public interface IAdFormat
 
     event Action<ServiceError>? LoadFailed;
 
-    event Action? Clicked;
-
     /// <summary>Carries the unit identifier and, when the service knows it, what the impression earned.</summary>
     event Action<string, AdImpression?>? RevenuePaid;
 }

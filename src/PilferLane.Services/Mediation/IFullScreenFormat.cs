@@ -3,8 +3,6 @@ namespace PilferLane.Services.Mediation;
 /// <summary>An ad that covers the game. One load is good for one showing.</summary>
 public interface IFullScreenFormat : IAdFormat
 {
-    event Action? Displayed;
-
     event Action<ServiceError>? DisplayFailed;
 
     event Action? Hidden;

@@ -3,10 +3,6 @@ namespace PilferLane.Services.Mediation;
 /// <summary>An ad that shares the screen with the game. It is seen while it is both loaded and shown.</summary>
 public interface IInlineFormat : IAdFormat
 {
-    event Action? Expanded;
-
-    event Action? Collapsed;
-
     void Show(string unitId);
 
     void Hide(string unitId);

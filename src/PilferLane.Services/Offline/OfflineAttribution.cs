@@ -1,0 +1,28 @@
+using PilferLane.Services.Attribution;
+
+namespace PilferLane.Services.Offline;
+
+/// <summary>Attribution that goes no further than a file in the data folder.</summary>
+internal sealed class OfflineAttribution(ServiceFaults faults, JsonLinesFile file) : IAttributionService
+{
+    public void Start(AttributionSetup setup)
+    {
+        if (setup.IsVerbose)
+            setup.WriteLog?.Invoke("Attribution runs offline; its reports stay in the data folder.");
+
+        faults.Answer(ServiceCall.AttributionSession, error =>
+        {
+            if (error != null)
+            {
+                setup.SessionFailed?.Invoke(new TrackingResult(error.Message));
+                return;
+            }
+
+            file.Append("session", new { setup.IsProduction });
+            setup.SessionSucceeded?.Invoke(new TrackingResult("Session recorded."));
+            setup.SourceChanged?.Invoke(new InstallSource(Network: "Organic"));
+        });
+    }
+
+    public void Track(AdRevenue revenue) => file.Append("ad_revenue", revenue);
+}
