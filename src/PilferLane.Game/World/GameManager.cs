@@ -2,7 +2,7 @@ using PilferLane.Engine;
 using PilferLane.Engine.Navigation;
 using PilferLane.Engine.Scenes;
 using PilferLane.Engine.Timing;
-//PENDING using PilferLane.Game.Ads;
+using PilferLane.Game.Ads;
 using PilferLane.Game.Core;
 //PENDING using PilferLane.Game.Core.Audio;
 using PilferLane.Game.Core.Data;
@@ -89,7 +89,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     protected override void OnCreate()
     {
         Host.TargetFrameRate = FrameRate;
-        //PENDING CustomManagerAds.Ins.OpenBanner();
+        CustomManagerAds.Ins.OpenBanner();
     }
 
     protected override void OnStart()

@@ -1,6 +1,6 @@
 using PilferLane.Engine.Physics;
 using PilferLane.Engine.Scenes;
-//PENDING using PilferLane.Game.Ads;
+using PilferLane.Game.Ads;
 using PilferLane.Game.Core;
 //PENDING using PilferLane.Game.Core.Audio;
 using PilferLane.Game.Core.Data;
@@ -18,8 +18,8 @@ public sealed class TradeableCharacterLimitUnlock : SceneComponent
 
     protected override void OnTriggerEnter(Collider other)
     {
-        //PENDING if (other.Object.Tag == GameTags.Player)
-        //PENDING CustomManagerAds.Ins.OpenReward(Unlock);
+        if (other.Object.Tag == GameTags.Player)
+            CustomManagerAds.Ins.OpenReward(Unlock);
     }
 
     private void Unlock()
