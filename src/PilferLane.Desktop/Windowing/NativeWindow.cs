@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using PilferLane.Engine;
 using Raylib_cs;
 
 namespace PilferLane.Desktop.Windowing;
@@ -13,10 +14,20 @@ public static unsafe class NativeWindow
     private const int SmallestWidth = 640;
     private const int SmallestHeight = 360;
 
+    private const string NoOpenGLMessage = "OpenGL 3.3 is not available: install your graphics driver, or software "
+        + "OpenGL (on Debian or Ubuntu: sudo apt-get install libgl1 libgl1-mesa-dri).";
+
     private static readonly string[] SoftwareRenderers =
         ["llvmpipe", "softpipe", "swrast", "SwiftShader", "Software", "Basic Render"];
 
-    // A process has one window, and the library tells of the renderer only through its log.
+    private static readonly string[] NoDisplaySigns = ["Failed to initialize GLFW", "Failed to determine Monitor"];
+
+    // The numbers are the window system's codes for no OpenGL, too old an OpenGL and no fitting pixel format.
+    private static readonly string[] NoOpenGLSigns =
+        ["Error: 65542", "Error: 65543", "Error: 65545", "Failed to initialize Window", "Failed to initialize graphics"];
+
+    // A process has one window, and the library tells how opening it goes only through its log.
+    private static bool isOpening;
     private static bool isSoftwareRendered;
 
     public static void Open(WindowOptions options)
@@ -50,32 +61,27 @@ public static unsafe class NativeWindow
     private static void Create(WindowOptions options, ConfigFlags addedFlags)
     {
         Raylib.SetConfigFlags(addedFlags);
+        isOpening = true;
         Raylib.InitWindow(Width, Height, options.Title);
+        isOpening = false;
     }
 
     // After a failed start the library carries on into a segmentation fault, so its warning is our last chance to stop.
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnLibraryLog(int level, sbyte* format, sbyte* arguments)
     {
-        var pattern = new string(format);
-        if (pattern.Contains("> Renderer:"))
-        {
-            var renderer = Logging.GetLogMessage((nint)format, (nint)arguments);
-            isSoftwareRendered = SoftwareRenderers.Any(renderer.Contains);
-        }
-        else if (pattern.Contains("Failed to initialize GLFW") || pattern.Contains("Failed to determine Monitor"))
-        {
+        if (level < (int)TraceLogLevel.Warning && !new string(format).Contains("> Renderer:"))
+            return;
+
+        var line = Logging.GetLogMessage((nint)format, (nint)arguments);
+        if (level < (int)TraceLogLevel.Warning)
+            isSoftwareRendered = SoftwareRenderers.Any(line.Contains);
+        else if (isOpening && NoDisplaySigns.Any(line.Contains))
             Refuse(NoDisplayMessage());
-        }
-        else if (pattern.Contains("Failed to initialize Window") || pattern.Contains("Failed to initialize graphics"))
-        {
-            Refuse("OpenGL 3.3 is not available: install your graphics driver, or software OpenGL "
-                + "(on Debian or Ubuntu: sudo apt-get install libgl1 libgl1-mesa-dri).");
-        }
-        else if (level >= (int)TraceLogLevel.Warning && pattern.StartsWith("SHADER") && pattern.Contains("error"))
-        {
-            Console.Error.WriteLine(Logging.GetLogMessage((nint)format, (nint)arguments));
-        }
+        else if (isOpening && NoOpenGLSigns.Any(line.Contains))
+            Refuse(NoOpenGLMessage);
+        else if (line.StartsWith("SHADER") && line.Contains("error"))
+            Log.Error(line);
     }
 
     private static string NoDisplayMessage()

@@ -1,0 +1,87 @@
+using PilferLane.Desktop.Tests.Support;
+using PilferLane.Harness;
+
+namespace PilferLane.Desktop.Tests;
+
+public sealed class BadStartTests : IDisposable
+{
+    private readonly TemporaryFolder data = new();
+
+    public void Dispose() => data.Dispose();
+
+    [Theory]
+    [InlineData(null, "There is no display")]
+    [InlineData(":4711", "The display :4711 cannot be reached")]
+    public void Without_a_display_the_game_says_how_to_get_one(string? display, string fault) =>
+        AssertRefused(Run(display, "--data-dir", data.Path), 1, fault, "xvfb");
+
+    [Fact]
+    public void Without_OpenGL_the_game_says_how_to_get_it()
+    {
+        using var screen = new VirtualScreen(hasOpenGL: false);
+
+        AssertRefused(Run(screen.Display, "--data-dir", data.Path), 1, "OpenGL", "install");
+    }
+
+    [Fact]
+    public void A_second_game_on_the_same_folder_is_refused_and_the_first_plays_on()
+    {
+        using var first = new WindowedGame();
+        first.Start();
+
+        AssertRefused(Run(first.Screen.Display, "--data-dir", first.DataFolder), 1, "already running");
+        Assert.Equal(0, first.Close().ExitCode);
+    }
+
+    [Fact]
+    public void Broken_content_is_named_and_the_save_is_not_touched()
+    {
+        using var program = new TemporaryFolder();
+        CopyProgramTo(program.Path);
+        File.WriteAllText(Path.Combine(program.Path, "content", "names.json"), "{ oops");
+        var save = Path.Combine(data.Path, "save.json");
+        File.WriteAllText(save, "damaged, and would be set aside if it were read");
+
+        using var game = new GameProcess(null, ["--data-dir", data.Path], program.Path);
+
+        AssertRefused(game.WaitForExit(), 2, "names.json");
+        Assert.Equal([save], Directory.GetFileSystemEntries(data.Path));
+    }
+
+    [Theory]
+    [InlineData("--help", 0, "--data-dir")]
+    [InlineData("--version", 0, "1.0")]
+    [InlineData("--seed many", 1, "'many'")]
+    [InlineData("--log-level loud", 1, "'loud'")]
+    [InlineData("--fly", 1, "'--fly'")]
+    public void The_command_line_is_answered_without_a_display(string arguments, int exitCode, string answer)
+    {
+        var result = Run(null, arguments.Split(' '));
+
+        Assert.Equal(exitCode, result.ExitCode);
+        Assert.Contains(answer, exitCode == 0 ? result.Output : result.Errors);
+    }
+
+    private static ProgramResult Run(string? display, params string[] arguments)
+    {
+        using var game = new GameProcess(display, arguments);
+        return game.WaitForExit();
+    }
+
+    private static void AssertRefused(ProgramResult result, int exitCode, params string[] words)
+    {
+        Assert.Equal((exitCode, ""), (result.ExitCode, result.Output));
+        var line = Assert.Single(result.Errors.TrimEnd().Split('\n'));
+        Assert.All(words, word => Assert.Contains(word, line));
+    }
+
+    private static void CopyProgramTo(string folder)
+    {
+        foreach (var file in Directory.GetFiles(AppContext.BaseDirectory, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(folder, Path.GetRelativePath(AppContext.BaseDirectory, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+    }
+}

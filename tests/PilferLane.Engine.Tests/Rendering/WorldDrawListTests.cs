@@ -1,0 +1,232 @@
+using PilferLane.Engine.Rendering;
+using PilferLane.Engine.Rendering.Drawing;
+using PilferLane.Engine.Rendering.Meshes;
+using PilferLane.Engine.Scenes;
+using PilferLane.Harness;
+
+namespace PilferLane.Engine.Tests.Rendering;
+
+/// <summary>The camera stands at the origin and looks along +z.</summary>
+public sealed class WorldDrawListTests : IDisposable
+{
+    private readonly HeadlessHost game = new();
+    private readonly WorldDrawList list = new();
+    private readonly Camera camera = new SceneObject("Camera").Add(new Camera());
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_projection_puts_a_point_where_the_camera_says_it_is()
+    {
+        camera.Transform.Position = new Vector3(3, 2, 1);
+        camera.Transform.Rotation = Rotations.FromAngles(20, 70);
+        var point = camera.Transform.ToWorld(new Vector3(2, 1, 9));
+
+        var clip = Vector4.Transform(new Vector4(point, 1), Draw().View.ViewProjection);
+
+        var pixel = (clip.AsVector2() / clip.W + Vector2.One) / 2 * game.Host.ScreenSize;
+        Assert.True(clip is { X: > 0, Y: > 0 } && MathF.Abs(clip.Z) < clip.W);
+        Assert.InRange(Vector2.Distance(pixel, camera.ToScreen(point).AsVector2()), 0, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(0, 10, 1, true)]
+    [InlineData(0, -10, 1, false)]
+    [InlineData(14, 10, 1, false)]
+    [InlineData(14, 10, 12, true)]
+    [InlineData(0, -10, 30, true)]
+    [InlineData(0, 600, 50, false)]
+    [InlineData(0, 10, 0.1f, true)]
+    [InlineData(0, 100, 0.1f, false)]
+    public void Only_shapes_in_view_and_large_enough_to_see_are_drawn(float x, float z, float size, bool isDrawn)
+    {
+        Put(Primitive.Box, new Vector3(x, 0, z), new Vector3(size));
+
+        Assert.Equal(isDrawn ? 1 : 0, Opaque().Count);
+    }
+
+    [Fact]
+    public void A_shape_loses_detail_with_distance_and_goes_when_its_object_is_hidden()
+    {
+        var ball = Put(Primitive.Sphere, Vector3.Zero, Vector3.One).Object;
+        var details = new[] { 2, 6, 15, 40, 120 }.Select(distance =>
+        {
+            ball.Transform.Position = Vector3.UnitZ * distance;
+            return Assert.Single(Opaque()).Mesh.Detail;
+        });
+
+        Assert.Equal([4, 3, 2, 1, 0], details);
+        ball.SetActive(false);
+        Assert.Empty(Opaque());
+    }
+
+    [Fact]
+    public void A_body_thrown_into_view_is_drawn_though_its_object_stays_behind_the_camera()
+    {
+        var model = new ModelDefinition(
+            "doll",
+            [new ModelJoint("Hips", ModelDefinition.Root, Vector3.UnitY)],
+            [new ModelShape(Primitive.Box, 0, 0, Vector3.UnitX, Quaternion.Identity, Vector3.One)],
+            [new Paint(Color.Red)]);
+        var doll = ModelRenderer.Attach(At(new Vector3(0, 0, -20)), model);
+
+        doll.Joints[0].Position = new Vector3(0, 0, 10);
+        doll.Joints[0].Rotation = Rotations.FromYaw(90);
+
+        Assert.InRange(Vector3.Distance(new Vector3(0, 0, 9), Assert.Single(Opaque()).Shape.Centre), 0, 1e-4f);
+    }
+
+    [Fact]
+    public void Faded_materials_are_drawn_by_queue_and_then_from_back_to_front()
+    {
+        foreach (var (z, queue) in new[] { (10, 3000), (30, 3001), (20, 3000), (5, 3000), (15, 2000) })
+        {
+            var material = Put(Primitive.Box, Vector3.UnitZ * z, Vector3.One).Materials[0];
+            material.SetColor("_Color", Color.Red.WithAlpha(0.5f));
+            material.RenderQueue = queue;
+        }
+
+        var shapes = Draw().Shapes.Transparent.InOrder.ToArray();
+
+        Assert.Equal([20, 10, 5, 30], shapes.Select(entry => entry.Shape.Centre.Z));
+        Assert.All(shapes, entry => Assert.Equal(0.5f, entry.Shape.Color.A));
+        Assert.Equal(15, Assert.Single(Opaque()).Shape.Centre.Z);
+    }
+
+    [Theory]
+    [InlineData("on the ground", -6, 0, 20, 0, 0)]
+    [InlineData("in mid-jump", -6, 1.3f, 20, 0, 0)]
+    [InlineData("sunk into a round pad", 6, 0, 20, 0.2f, 0)]
+    [InlineData("beside that pad", 6.9f, 0, 20.9f, 0, 0)]
+    [InlineData("upstairs", 0, 4, 28, 4, 0)]
+    [InlineData("under the upper floor", 0, 0, 28, 0, 0)]
+    [InlineData("on the ramp", 0, 1, 18, 1, -0.5f)]
+    public void A_ground_shadow_lies_on_the_surface_under_its_owner(
+        string where, float x, float y, float z, float height, float tilt)
+    {
+        Put(Primitive.Box, new Vector3(0, -0.5f, 0), new Vector3(800, 1, 800)).IsScenery = true;
+        Put(Primitive.Cylinder, new Vector3(6, 0.1f, 20), new Vector3(2, 0.2f, 2)).IsScenery = true;
+        Put(Primitive.Wedge, new Vector3(0, 2, 20), new Vector3(3, 4, 8)).IsScenery = true;
+        Put(Primitive.Box, new Vector3(0, 3.9f, 28), new Vector3(8, 0.2f, 8)).IsScenery = true;
+        At(new Vector3(x, y, z)).Add(new GroundShadow());
+
+        var shadow = Assert.Single(Draw().Shadows.ToArray());
+
+        var normal = Vector3.Cross(shadow.Up, shadow.Across);
+        Assert.True(shadow.Centre.Y - height is > 0 and < 0.05f, $"The shadow {where} is at {shadow.Centre}.");
+        Assert.True(normal.Y > 0);
+        Assert.Equal(tilt, normal.Z / normal.Y, 1e-3f);
+    }
+
+    [Fact]
+    public void Scenery_is_worked_out_anew_only_when_some_of_it_comes_or_goes()
+    {
+        var wall = Put(Primitive.Box, Vector3.UnitZ * 9, Vector3.One);
+        wall.IsScenery = true;
+        var scenery = Draw().Scenery;
+
+        Put(Primitive.Box, Vector3.UnitZ * 5, Vector3.One).Object.SetActive(false);
+        Assert.Same(scenery, Draw().Scenery);
+        Assert.Single(Shapes(scenery.Casters));
+
+        wall.Object.SetActive(false);
+        Assert.Empty(Shapes(Draw().Scenery.Casters));
+    }
+
+    [Fact]
+    public void A_label_reads_left_to_right_from_its_front_and_is_not_seen_from_behind()
+    {
+        var label = Label(new Vector3(0, 0, 10), "a<color=#FF0000>b</color>");
+
+        var (first, second) = (Draw().Glyphs[^2], list.Glyphs[^1]);
+
+        Assert.True(first.Across.X > 0 && first.Up.Y > 0 && first.Centre.X < second.Centre.X);
+        Assert.Equal((Color.White, Color.Red), (first.Color, second.Color));
+        label.Transform.Rotation = Quaternion.Identity;
+        Assert.True(Draw().Glyphs.IsEmpty);
+    }
+
+    [Theory]
+    [InlineData(1, 0, 0)]
+    [InlineData(10, 1, 1)]
+    [InlineData(23, 0.1f, 0.9f)]
+    [InlineData(26, 0, 0)]
+    public void A_label_fades_out_far_away_and_right_before_the_camera(float distance, float least, float most)
+    {
+        Label(Vector3.UnitZ * distance, "a");
+
+        Assert.InRange(Draw().Glyphs is [.., var letter] ? letter.Color.A : 0, least, most);
+    }
+
+    [Fact]
+    public void A_stack_of_labels_gives_way_while_a_nearer_one_covers_it()
+    {
+        var near = Label(new Vector3(0, 0, 8), "near", stacked: true);
+        Label(new Vector3(0, 0, 12), "covered", stacked: true);
+        Label(new Vector3(5, 0, 16), "aside", stacked: true);
+
+        Assert.Equal([16, 8], DepthsOfSettledLabels());
+        near.Transform.Position = new Vector3(-4, 0, 8);
+        Assert.Equal([16, 12, 8], DepthsOfSettledLabels());
+    }
+
+    [Fact]
+    public void Collecting_a_frame_makes_no_garbage()
+    {
+        Put(Primitive.Box, new Vector3(0, -1, 0), new Vector3(99, 1, 99)).IsScenery = true;
+        for (var z = 5; z < 40; z++)
+        {
+            var toy = Put(Primitive.Sphere, Vector3.UnitZ * z, Vector3.One);
+            toy.Materials[0].RenderQueue += z % 2 * 1000;
+            toy.Object.Add(new GroundShadow());
+            Label(new Vector3(z % 7, 2, z), "<rainb>toy</rainb>", stacked: true);
+        }
+
+        DepthsOfSettledLabels();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        list.Collect(camera);
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    private static SceneObject At(Vector3 position) => new("Thing") { Transform = { Position = position } };
+
+    private static ModelRenderer Put(Primitive primitive, Vector3 position, Vector3 size)
+    {
+        var shape = new ModelShape(primitive, ModelDefinition.Root, 0, Vector3.Zero, Quaternion.Identity, size);
+        return ModelRenderer.Attach(At(position), new ModelDefinition("shape", [], [shape], [new Paint(Color.Red)]));
+    }
+
+    private static WorldLabel Label(Vector3 position, string text, bool stacked = false)
+    {
+        var owner = At(position);
+        owner.Transform.Rotation = Rotations.FromYaw(180);
+        if (stacked)
+            owner.Add(new LabelStack());
+        return owner.Add(new WorldLabel { Text = text, Size = 0.3f });
+    }
+
+    private static IEnumerable<(MeshId Mesh, ShapeInstance Shape)> Shapes(ShapeBatches batches) =>
+        Enumerable.Range(0, MeshId.Count).Select(MeshId.FromIndex)
+            .SelectMany(mesh => batches[mesh].ToArray(), (mesh, shape) => (mesh, shape));
+
+    private WorldDrawList Draw()
+    {
+        game.RunFrame();
+        list.Collect(camera);
+        return list;
+    }
+
+    private List<(MeshId Mesh, ShapeInstance Shape)> Opaque()
+    {
+        var shapes = Draw().Shapes;
+        return [.. Shapes(shapes.Matte), .. Shapes(shapes.Shiny), .. Shapes(shapes.Ground)];
+    }
+
+    private float[] DepthsOfSettledLabels()
+    {
+        for (var frame = 0; frame < 30; frame++)
+            Draw();
+        return [.. list.Glyphs.ToArray().Select(glyph => MathF.Round(glyph.Centre.Z)).Distinct()];
+    }
+}
