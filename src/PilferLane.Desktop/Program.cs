@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using PilferLane.Desktop.Sound;
 using PilferLane.Desktop.Windowing;
 using PilferLane.Engine;
 using PilferLane.Engine.Storage;
@@ -45,8 +46,10 @@ internal static class Program
         using var window = new GameWindow();
         using var interrupt = CloseOn(PosixSignal.SIGINT, window);
         using var terminate = CloseOn(PosixSignal.SIGTERM, window);
+        using var sound = SoundDevice.TryOpen(content.Sounds.Clips);
         using var host = new GameHost(
             new HostSetup { Clock = new SystemClock(), Seed = options.Seed, DataFolder = options.DataFolder });
+        host.Audio.Output = sound?.Output;
         window.Run(host);
     }
 

@@ -7,7 +7,7 @@ public sealed class RecordedSounds : ISoundOutput
 {
     private readonly Dictionary<long, Sound> voices = [];
 
-    /// <summary>Every sound in the order in which it started, which is at the end of the frame that played it.</summary>
+    /// <summary>Every sound so far. A sound starts at the end of the frame that played it.</summary>
     public List<Sound> Started { get; } = [];
 
     public IEnumerable<string> Names => Started.Select(sound => sound.Name);

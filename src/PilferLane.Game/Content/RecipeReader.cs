@@ -2,7 +2,7 @@ using PilferLane.Engine.Audio.Synthesis;
 
 namespace PilferLane.Game.Content;
 
-/// <summary>Reads the instruments, and then the recipes that are played on them. See <see cref="Score"/> for notes.</summary>
+/// <summary>Reads the instruments, then the recipes played on them. <see cref="Score"/> explains the notes.</summary>
 internal sealed class RecipeReader(ContentEntry instrumentsFile)
 {
     private const float Shortest = 0.001f;

@@ -23,6 +23,9 @@ public static class AudioSetup
     }
 
     /// <summary>Gives the player's figure its footsteps and its jumping and landing sounds.</summary>
-    public static CharacterAudioManager AddFigureSounds(SceneObject figure, SoundContent sounds) =>
-        figure.Add(new CharacterAudioManager { audioClips = sounds.Figure, audioSource = figure.Add(new AudioSource()) });
+    public static CharacterAudioManager AddFigureSounds(SceneObject figure, SoundContent sounds)
+    {
+        var source = figure.Add(new AudioSource());
+        return figure.Add(new CharacterAudioManager { audioClips = sounds.Figure, audioSource = source });
+    }
 }

@@ -4,7 +4,7 @@ using PilferLane.Engine.Rendering;
 using PilferLane.Engine.Scenes;
 using PilferLane.Engine.Timing;
 using PilferLane.Game.Core;
-//PENDING using PilferLane.Game.Core.Audio;
+using PilferLane.Game.Core.Audio;
 using PilferLane.Game.Core.Data;
 using PilferLane.Game.Core.Events;
 
@@ -110,7 +110,7 @@ public sealed class CharacterSlotController : SceneComponent
 
         DataManager.Ins.CollectMoney(income);
         ShowIncome(0);
-        //PENDING AudioManager.Ins.PlaySFX2D("cash");
+        AudioManager.Ins.PlaySFX2D("cash");
     }
 
     private void OnCharacterSell(object? payload)

@@ -4,7 +4,7 @@ using PilferLane.Engine.Scenes;
 using PilferLane.Engine.Timing;
 using PilferLane.Game.Ads;
 using PilferLane.Game.Core;
-//PENDING using PilferLane.Game.Core.Audio;
+using PilferLane.Game.Core.Audio;
 using PilferLane.Game.Core.Data;
 using PilferLane.Game.Core.Events;
 using PilferLane.Game.Core.Helpers;
@@ -97,7 +97,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         UIManager.Ins.OpenUI<UIGamePlay>();
         foreach (var marker in spawnPoints)
             marker.Object.SetActive(false);
-        //PENDING AudioManager.Ins.PlayBGM("Velmora", crossfade: true);
+        AudioManager.Ins.PlayBGM("Velmora", crossfade: true);
         Initialization();
     }
 

@@ -1,6 +1,6 @@
 using PilferLane.Engine;
 using PilferLane.Engine.Timing;
-//PENDING using PilferLane.Game.Core.Audio;
+using PilferLane.Game.Core.Audio;
 
 namespace PilferLane.Game.World;
 
@@ -20,7 +20,7 @@ public sealed partial class HomeBaseManager
         StartFloorLockTimer(floor).Forget();
         TellPlayer("You locked your base!", Color.Green);
         //PENDING if (isPlayer)
-        //PENDING AudioManager.Ins.PlaySFX2D("Lock");
+        AudioManager.Ins.PlaySFX2D("Lock");
     }
 
     /// <summary>Keeps the door shut for the floor's lock time. A newer countdown takes over from an older one.</summary>

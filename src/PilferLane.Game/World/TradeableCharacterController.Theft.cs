@@ -1,7 +1,7 @@
 using PilferLane.Engine;
 using PilferLane.Engine.Audio;
 using PilferLane.Game.Core;
-//PENDING using PilferLane.Game.Core.Audio;
+using PilferLane.Game.Core.Audio;
 using PilferLane.Game.Core.Events;
 using PilferLane.Game.Core.Helpers;
 
@@ -24,7 +24,7 @@ public sealed partial class TradeableCharacterController
         if (!isStolen || characterIdentity?.GetTransform().Object.Tag != GameTags.Player)
             return;
 
-        //PENDING AudioManager.Ins.PlaySFX2D("GetSteal");
+        AudioManager.Ins.PlaySFX2D("GetSteal");
         Hud.Notify($"Your {CharacterData.characterName} has been stolen by {thief.CharacterName}!", Color.Red);
         Haptics.Vibrate();
     }

@@ -1,7 +1,7 @@
 using PilferLane.Engine;
 using PilferLane.Engine.Physics;
 using PilferLane.Game.Core;
-//PENDING using PilferLane.Game.Core.Audio;
+using PilferLane.Game.Core.Audio;
 //PENDING using PilferLane.Game.Player;
 using PilferLane.Game.Screens;
 
@@ -46,7 +46,7 @@ public sealed partial class TradeableCharacterController
         OnSetICharacterIdentity(characterIdentity);
         WalkHome();
         characterIdentity.HomeBaseManager!.AddToIncomingQueue(this);
-        //PENDING AudioManager.Ins.PlaySFX3D(CharacterData.characterSound, Transform.Position);
+        AudioManager.Ins.PlaySFX3D(CharacterData.characterSound, Transform.Position);
         return true;
     }
 
@@ -106,7 +106,7 @@ public sealed partial class TradeableCharacterController
 
         WalkHome();
         Log.Info($"{target}");
-        //PENDING AudioManager.Ins.PlaySFX2D(CharacterData.characterSound);
+        AudioManager.Ins.PlaySFX2D(CharacterData.characterSound);
     }
 
     /// <summary>Sells a toy that is still walking home. One that stands on a slot is the slot's to sell.</summary>

@@ -2,7 +2,7 @@ using PilferLane.Engine.Physics;
 using PilferLane.Engine.Scenes;
 using PilferLane.Game.Ads;
 using PilferLane.Game.Core;
-//PENDING using PilferLane.Game.Core.Audio;
+using PilferLane.Game.Core.Audio;
 using PilferLane.Game.Core.Data;
 
 namespace PilferLane.Game.World;
@@ -27,6 +27,6 @@ public sealed class TradeableCharacterLimitUnlock : SceneComponent
         DataManager.Ins.SetCharacterUnlocked(CharacterName);
         GameManager.Ins.CharacterSpawnerManager?.OnCharacterUnlocked(CharacterName);
         Object.SetActive(false);
-        //PENDING AudioManager.Ins.PlaySFX2D("Reward");
+        AudioManager.Ins.PlaySFX2D("Reward");
     }
 }

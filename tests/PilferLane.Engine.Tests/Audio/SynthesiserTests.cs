@@ -14,7 +14,8 @@ public class SynthesiserTests
 
         Assert.Equal(7, score.Steps);
         Assert.Equal(
-            [(0, 1.5f, 0.5f, "60", 0), (2, 1, 1, "54", 2), (2, 1, 1, "82 84", 2), (3, 1, 1, "69", 0), (5, 1, 1, "69", 0)],
+            [(0, 1.5f, 0.5f, "60", 0), (2, 1, 1, "54", 2), (2, 1, 1, "82 84", 2),
+                (3, 1, 1, "69", 0), (5, 1, 1, "69", 0)],
             score.Notes.Select(n => (n.Start, n.Steps, n.Gain, string.Join(' ', n.Pitches), n.Vowels.Length)));
     }
 

@@ -45,7 +45,7 @@ public class SoundContentTests
     [Fact]
     public void No_two_sounds_are_alike()
     {
-        var prints = Sounds.Clips.Select(clip => (clip.Name, Print: Spectrogram(clip.Render()[0], frames: 40))).ToList();
+        var prints = Sounds.Clips.Select(clip => (clip.Name, Print: Spectrogram(clip.Render()[0], 40))).ToList();
 
         var closest = prints
             .SelectMany((a, index) => prints.Take(index).Select(b => (a.Name, b.Name, Likeness(a.Print, b.Print))))

@@ -52,7 +52,7 @@ public static class Synthesiser
         }
     }
 
-    /// <summary>What runs past the end goes on at the start. Only a loop is short enough for that to be heard.</summary>
+    /// <summary>What runs past the end, as only the notes of a loop do, goes on at the start.</summary>
     private static void Add(float[] note, float gain, float[] channel, int at)
     {
         foreach (float sample in note)
