@@ -94,7 +94,7 @@ public sealed unsafe class OverlayRenderer : IDisposable
     private void DrawRuns(ReadOnlySpan<DrawQuad> quads, Vector2 windowSize)
     {
         // On a dense display the frame buffer has more pixels than the window has points.
-        var density = new Vector2(Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight()) / windowSize;
+        var density = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()) / windowSize;
         for (int start = 0, end = 0; start < quads.Length; start = end)
         {
             ref readonly var quad = ref quads[start];
