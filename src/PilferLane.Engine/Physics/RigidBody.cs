@@ -19,7 +19,15 @@ public sealed class RigidBody : SceneComponent
     private const float MaxSpin = 20;
     private const float Friction = 0.7f;
 
+    /// <summary>A body that still moves this long after its last impulse is caught on something, and is put to rest.</summary>
+    private const float LongestTumble = 5;
+
+    private static readonly TimeSpan TimeToFallAsleep = TimeSpan.FromSeconds(0.25);
+    private static readonly (float Spin, float Speed) RestingPace = (1.5f, 0.3f);
+
     private SolverBody? body;
+    private RigidBody? parent;
+    private float tumbleTime;
     private Vector3 lastCentre;
     private Quaternion lastRotation;
 
@@ -75,15 +83,26 @@ public sealed class RigidBody : SceneComponent
     private SolverBody? Loose => IsKinematic ? null : body;
 
     /// <summary>Changes the momentum at once. A kinematic body ignores it.</summary>
-    public void AddImpulse(Vector3 impulse) => Velocity += impulse / Mass;
+    public void AddImpulse(Vector3 impulse)
+    {
+        Velocity += impulse / Mass;
+        tumbleTime = 0;
+    }
 
-    internal void PrepareStep()
+    /// <summary>Tells whether the body needs the solver.</summary>
+    internal bool PrepareStep()
     {
         (lastCentre, lastRotation) = (body!.Position, body.Orientation);
+        bool isAwake = body.IsActive || tumbleTime == 0;
+        tumbleTime += GameTime.PhysicsStep;
+        if (isAwake && tumbleTime > LongestTumble)
+            body.World.ForceSleepIsland(body.Island);
+
         if (Velocity.Length() > MaxSpeed)
             Velocity = Velocity.Direction() * MaxSpeed;
         if (AngularVelocity.Length() > MaxSpin)
             AngularVelocity = AngularVelocity.Direction() * MaxSpin;
+        return isAwake;
     }
 
     internal void Pose(float stepShare)
@@ -109,16 +128,31 @@ public sealed class RigidBody : SceneComponent
     {
         var loose = body ?? Build();
         loose.MotionType = MotionType.Dynamic;
-        loose.Position = lastCentre = WorldCentreOfMass;
+        loose.Position = lastCentre = PlaceOnParentsSide();
         loose.Orientation = lastRotation = Quaternion.Normalize(Transform.Rotation);
         loose.SetActivationState(true);
+        tumbleTime = 0;
         foreach (var constraint in loose.Constraints)
             constraint.ResetWarmStart();
     }
 
+    /// <summary>An animated limb may reach through a wall. Let go there, it would hook the whole body to that wall.</summary>
+    private Vector3 PlaceOnParentsSide()
+    {
+        if (parent == null)
+            return WorldCentreOfMass;
+
+        Vector3 start = parent.body!.Position;
+        var way = WorldCentreOfMass - start;
+        var solids = Host.Physics.Layers.CollidingWith(Object.Layer);
+        return Host.Physics.SphereCast(start, Radius, way.Direction(), way.Length(), solids, out var hit)
+            ? start + way.Direction() * hit.Distance
+            : WorldCentreOfMass;
+    }
+
     private SolverBody Build()
     {
-        var parent = Joint == null ? null : Transform.Parent?.Object.GetInParents<RigidBody>();
+        parent = Joint == null ? null : Transform.Parent?.Object.GetInParents<RigidBody>();
         if (parent is { body: null })
             parent.Build();
 
@@ -128,6 +162,8 @@ public sealed class RigidBody : SceneComponent
         body.SetMassInertia(Mass);
         body.Damping = (PerStep(Damping), PerStep(AngularDamping));
         body.Friction = Friction;
+        body.DeactivationTime = TimeToFallAsleep;
+        body.DeactivationThreshold = RestingPace;
         body.EnableCcd = true;
         body.MotionType = MotionType.Static;
         if (parent != null)

@@ -12,7 +12,7 @@ namespace PilferLane.Engine.Physics;
 
 /// <summary>
 /// The solver's world: the scenery as static bodies, and the rigid bodies that have been let go.
-/// It is stepped only while one of those is loose.
+/// It is stepped only while one of those is loose and moving.
 /// </summary>
 internal sealed class Simulation(LayerTable layers) : IBroadPhaseFilter, IDisposable
 {
@@ -28,7 +28,9 @@ internal sealed class Simulation(LayerTable layers) : IBroadPhaseFilter, IDispos
     {
         Gravity = new JVector(0, -Gravity, 0),
         SolveMode = SolveMode.Deterministic,
-        SubstepCount = 3,
+        SubstepCount = 2,
+        SolverIterations = (5, 2),
+        CcdVelocityThreshold = 2,
         BroadPhaseFilter = this,
     };
 
@@ -80,17 +82,14 @@ internal sealed class Simulation(LayerTable layers) : IBroadPhaseFilter, IDispos
     public void Step()
     {
         PlaceScenery();
-        bool anyLoose = false;
+        bool anyAwake = false;
         foreach (var body in bodies)
         {
-            if (body.IsKinematic)
-                continue;
-
-            body.PrepareStep();
-            anyLoose = true;
+            if (!body.IsKinematic)
+                anyAwake |= body.PrepareStep();
         }
 
-        if (anyLoose)
+        if (anyAwake)
             World.Step(GameTime.PhysicsStep, multiThread: false);
     }
 
