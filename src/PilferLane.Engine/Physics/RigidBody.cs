@@ -145,7 +145,7 @@ public sealed class RigidBody : SceneComponent
         Vector3 start = parent.body!.Position;
         var way = WorldCentreOfMass - start;
         var solids = Host.Physics.Layers.CollidingWith(Object.Layer);
-        return Host.Physics.SphereCast(start, Radius, way.Direction(), way.Length(), solids, out var hit)
+        return Host.Physics.CastAtScenery(start, Radius, way, solids, out var hit)
             ? start + way.Direction() * hit.Distance
             : WorldCentreOfMass;
     }
