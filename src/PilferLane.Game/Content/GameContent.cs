@@ -1,5 +1,6 @@
 using PilferLane.Game.Content.Animations;
 using PilferLane.Game.Content.Models;
+using PilferLane.Game.Core.Data;
 
 namespace PilferLane.Game.Content;
 
@@ -16,6 +17,11 @@ public sealed class GameContent
         Player = new PlayerContent(folder);
         Sounds = new SoundContent(folder);
         Names = AiNameDocument.Load(folder);
+        Toys = folder.Read("characters.json", file => new ToyCatalogue(file, this));
+        Equipment = folder.Read("equipment.json", file => EquipmentReader.Read(file, this));
+        Skins = folder.Read("skins.json", file => SkinReader.Read(file, Models));
+        RebirthLevels = folder.Read("rebirth.json", file => RebirthReader.Read(file, this));
+        Opponents = folder.Read("opponents.json", file => new OpponentContent(file));
     }
 
     public ContentFolder Folder { get; }
@@ -31,4 +37,19 @@ public sealed class GameContent
     public SoundContent Sounds { get; }
 
     public AiNameDocument Names { get; }
+
+    public ToyCatalogue Toys { get; }
+
+    /// <summary>Every toy in every mutation by identifier, in catalogue order.</summary>
+    public IReadOnlyDictionary<string, SOTradeableCharacterData> Characters => Toys.Characters;
+
+    /// <summary>By identifier, in the store's order; the first is the starting item.</summary>
+    public IReadOnlyDictionary<string, SOEquipmentData> Equipment { get; }
+
+    public IReadOnlyList<SOCharacterSkin> Skins { get; }
+
+    /// <summary>The fresh start, followed by each rebirth.</summary>
+    public IReadOnlyList<SORebirthLevelData> RebirthLevels { get; }
+
+    public OpponentContent Opponents { get; }
 }

@@ -19,8 +19,8 @@ public sealed partial class HomeBaseManager
 
         StartFloorLockTimer(floor).Forget();
         TellPlayer("You locked your base!", Color.Green);
-        //PENDING if (isPlayer)
-        AudioManager.Ins.PlaySFX2D("Lock");
+        if (isPlayer)
+            AudioManager.Ins.PlaySFX2D("Lock");
     }
 
     /// <summary>Keeps the door shut for the floor's lock time. A newer countdown takes over from an older one.</summary>
