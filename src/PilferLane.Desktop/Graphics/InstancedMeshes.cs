@@ -11,7 +11,7 @@ internal sealed unsafe class InstancedMeshes : IDisposable
 
     // The fields of a MeshVertex and of a ShapeInstance.
     private static readonly VertexLayout VertexFields = new(firstInput: 0, perInstance: false, 3, 3, 3);
-    private static readonly VertexLayout InstanceFields = new(firstInput: 3, perInstance: true, 3, 3, 3, 3, 4, 3);
+    private static readonly VertexLayout InstanceFields = new(firstInput: 3, perInstance: true, 3, 3, 3, 3, 4, 4);
 
     private readonly UploadedMesh?[] meshes = new UploadedMesh?[MeshId.Count];
     private readonly uint instanceBuffer = Rlgl.LoadVertexBuffer(null, Capacity * sizeof(ShapeInstance), true);

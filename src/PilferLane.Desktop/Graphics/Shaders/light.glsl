@@ -1,7 +1,7 @@
 // The daylight that every shader shares. Colours are mixed as displayed, which keeps toy paints as they were chosen.
-const vec3 SKY_LIGHT = vec3(0.70, 0.74, 0.86);
-const vec3 GROUND_LIGHT = vec3(0.66, 0.60, 0.62);
-const vec3 SUN_LIGHT = vec3(0.40, 0.35, 0.19);
+const vec3 SKY_LIGHT = vec3(0.69, 0.73, 0.85);
+const vec3 GROUND_LIGHT = vec3(0.72, 0.66, 0.68);
+const vec3 SUN_LIGHT = vec3(0.35, 0.30, 0.16);
 const vec3 ZENITH = vec3(0.22, 0.55, 0.98);
 const vec3 HORIZON = vec3(0.80, 0.93, 1.00);
 const float GLOW_LIGHT = 1.08;

@@ -7,7 +7,7 @@ layout(location = 4) in vec3 axisY;
 layout(location = 5) in vec3 axisZ;
 layout(location = 6) in vec3 centre;
 layout(location = 7) in vec4 paint;
-layout(location = 8) in vec3 finish; // gloss, glow, rainbow
+layout(location = 8) in vec4 finish; // gloss, glow, rainbow, facets
 
 uniform mat4 viewProjection;
 uniform vec3 evenAxes;
@@ -22,7 +22,7 @@ out vec3 sunPoint;
 out vec3 worldPoint;
 out vec3 worldNormal;
 flat out vec4 surfacePaint;
-flat out vec3 surfaceFinish;
+flat out vec4 surfaceFinish;
 #endif
 
 void main()

@@ -2,9 +2,9 @@ namespace PilferLane.Engine.Rendering.Drawing;
 
 /// <summary>One painted primitive in the world, laid out as the graphics card reads it.</summary>
 /// <param name="AxisX">The shape's own x axis, as long as the shape is wide; likewise y and z.</param>
-/// <param name="Finish">Gloss, glow and rainbow, each from 0 to 1.</param>
+/// <param name="Finish">Gloss, glow, rainbow and facets, each from 0 to 1.</param>
 public readonly record struct ShapeInstance(
-    Vector3 AxisX, Vector3 AxisY, Vector3 AxisZ, Vector3 Centre, Color Color, Vector3 Finish)
+    Vector3 AxisX, Vector3 AxisY, Vector3 AxisZ, Vector3 Centre, Color Color, Vector4 Finish)
 {
     public ShapeInstance(in Matrix4x4 placement, in Paint paint)
         : this(
@@ -13,7 +13,7 @@ public readonly record struct ShapeInstance(
             placement.Z.AsVector3(),
             placement.Translation,
             paint.Color,
-            new Vector3(paint.Gloss, paint.Glow, paint.Rainbow ? 1 : 0))
+            new Vector4(paint.Gloss, paint.Glow, paint.Rainbow ? 1 : 0, paint.Facets ? 1 : 0))
     {
     }
 
@@ -22,6 +22,6 @@ public readonly record struct ShapeInstance(
 
     public float Top => Centre.Y + (MathF.Abs(AxisX.Y) + MathF.Abs(AxisY.Y) + MathF.Abs(AxisZ.Y)) / 2;
 
-    /// <summary>True when the cheaper shader, which has no highlights and no rainbow, can draw the shape.</summary>
-    public bool IsMatte => Finish.X == 0 && Finish.Z == 0;
+    /// <summary>True when the cheaper shader, which knows only colour and glow, can draw the shape.</summary>
+    public bool IsMatte => Finish is { X: 0, Z: 0, W: 0 };
 }

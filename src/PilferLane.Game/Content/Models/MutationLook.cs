@@ -8,7 +8,11 @@ public sealed class MutationLook(ContentEntry entry)
 {
     private readonly Color[] shades = ReadShades(entry);
     private readonly Paint finish = new(
-        Color.White, entry.Number("gloss", 0, 1), entry.Number("glow", 0, 1, 0), entry.Flag("rainbow"));
+        Color.White,
+        entry.Number("gloss", 0, 1),
+        entry.Number("glow", 0, 1, 0),
+        entry.Flag("rainbow"),
+        entry.Flag("facets"));
 
     public ModelDefinition Apply(ModelLibrary models, string id)
     {
