@@ -4,6 +4,7 @@ using PilferLane.Desktop.Windowing;
 using PilferLane.Engine;
 using PilferLane.Engine.Storage;
 using PilferLane.Game.Content;
+using PilferLane.Game.Scenes;
 
 namespace PilferLane.Desktop;
 
@@ -50,6 +51,7 @@ internal static class Program
         using var host = new GameHost(
             new HostSetup { Clock = new SystemClock(), Seed = options.Seed, DataFolder = options.DataFolder });
         host.Audio.Output = sound?.Output;
+        GameBoot.Start(host, content);
         window.Run(host);
     }
 

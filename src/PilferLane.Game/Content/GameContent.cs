@@ -17,6 +17,8 @@ public sealed class GameContent
         Player = new PlayerContent(folder);
         Sounds = new SoundContent(folder);
         Names = AiNameDocument.Load(folder);
+        Services = ServiceSettings.Load(folder, Models);
+        Loading = LoadingContent.Load(folder, Models);
         Toys = folder.Read("characters.json", file => new ToyCatalogue(file, this));
         Equipment = folder.Read("equipment.json", file => EquipmentReader.Read(file, this));
         Skins = folder.Read("skins.json", file => SkinReader.Read(file, Models));
@@ -37,6 +39,10 @@ public sealed class GameContent
     public SoundContent Sounds { get; }
 
     public AiNameDocument Names { get; }
+
+    public ServiceSettings Services { get; }
+
+    public LoadingContent Loading { get; }
 
     public ToyCatalogue Toys { get; }
 

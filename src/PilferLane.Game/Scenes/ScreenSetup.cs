@@ -21,5 +21,7 @@ public static class ScreenSetup
     private static ITemplate<UICanvas>[] Templates(GameContent content) =>
     [
         HudTemplate.Create(content),
+        OfferTemplates.Coin(content),
+        OfferTemplates.AdBreak(content),
     ];
 }

@@ -1,0 +1,171 @@
+using PilferLane.Engine;
+using PilferLane.Engine.Scenes;
+using PilferLane.Engine.Timing;
+using PilferLane.Engine.UI;
+using PilferLane.Game.Core;
+using PilferLane.Game.Screens;
+
+namespace PilferLane.Game.Ads;
+
+/// <summary>The recurring ad break: counts down on the HUD in game time, opens the ad-break screen and starts over.</summary>
+public class AdDisplayScheduler : SceneComponent
+{
+    private const int SecondsPerMinute = 60;
+
+    /// <summary>The period of a countdown that is given none. An automatic start takes it from the ad manager.</summary>
+    public float delayBeforeAd = ManagerAds.DefaultAdPeriod;
+
+    public bool autoStart = true;
+    public bool showDebugLogs = true;
+    public Action? OnAdScheduled;
+    public Action? OnAdDisplayed;
+    public Action? OnAdCancelled;
+
+    private TextWidget? adShowTimerText;
+    private CancellationTokenSource? _cancellationTokenSource;
+    private bool _isScheduled;
+    private bool _isDestroyed;
+
+    public bool IsAdScheduled => _isScheduled;
+
+    /// <summary>Starts a countdown in place of a pending one. A delay that is not above 0 means the default.</summary>
+    public void ScheduleAdDisplay(float delaySeconds)
+    {
+        if (_isScheduled)
+        {
+            LogDebug("Quảng cáo đã được lên lịch. Hủy lịch cũ và tạo lịch mới.");
+            CancelScheduledAd();
+        }
+
+        if (!(delaySeconds > 0))
+            delaySeconds = delayBeforeAd > 0 ? delayBeforeAd : ManagerAds.DefaultAdPeriod;
+        var source = _cancellationTokenSource = new CancellationTokenSource();
+        var token = source.Token;
+        _isScheduled = true;
+        OnAdScheduled?.Invoke();
+        LogDebug($"Đã lên lịch hiển thị quảng cáo sau {delaySeconds} giây");
+        RunCountdown(delaySeconds, source, token).Forget();
+    }
+
+    public void CancelScheduledAd()
+    {
+        if (_cancellationTokenSource is { IsCancellationRequested: false } source)
+        {
+            source.Cancel();
+            source.Dispose();
+            _cancellationTokenSource = null;
+        }
+
+        if (!_isScheduled)
+            return;
+
+        _isScheduled = false;
+        OnAdCancelled?.Invoke();
+        LogDebug("Đã hủy lịch hiển thị quảng cáo");
+    }
+
+    public void ShowAdImmediately()
+    {
+        CancelScheduledAd();
+        ShowAd();
+    }
+
+    public void SetDefaultDelay(float seconds)
+    {
+        delayBeforeAd = Math.Max(seconds, 0);
+        LogDebug($"Đã cập nhật thời gian delay mặc định: {delayBeforeAd} giây");
+    }
+
+    protected virtual void ShowAd()
+    {
+        LogDebug("🎯 Hiển thị quảng cáo!");
+        UIManager.Ins.OpenUI<UIShowAds>();
+        OnAdDisplayed?.Invoke();
+        _isScheduled = false;
+        ScheduleAdDisplay(-1);
+    }
+
+    protected override void OnStart()
+    {
+        var text = UIManager.Ins.GetUI<UIGamePlay>().AdShowTime;
+        if (CustomManagerAds.Ins.offAds)
+        {
+            text.Transform.Parent!.Object.SetActive(false);
+            return;
+        }
+
+        if (autoStart)
+        {
+            delayBeforeAd = ManagerAds.AdPeriod;
+            ScheduleAdDisplay(-1);
+        }
+
+        adShowTimerText = text;
+    }
+
+    protected override void OnDestroy()
+    {
+        _isDestroyed = true;
+        CancelScheduledAd();
+    }
+
+    private async Task RunCountdown(float remaining, CancellationTokenSource source, CancellationToken token)
+    {
+        // Composed once a second rather than once a frame.
+        var (shownSeconds, label) = (0, "");
+        try
+        {
+            while (remaining > 0)
+            {
+                if (_isDestroyed || token.IsCancellationRequested)
+                    return;
+
+                if (GameTime.IsStopped)
+                {
+                    await Wait.NextFrame(token);
+                    continue;
+                }
+
+                int seconds = (int)MathF.Ceiling(remaining);
+                if (seconds != shownSeconds)
+                    (shownSeconds, label) = (seconds, LabelFor(seconds));
+                SetText(label);
+                await Wait.NextFrame(token);
+                remaining -= GameTime.Delta;
+            }
+
+            SetText("");
+            ShowAd();
+        }
+        catch (OperationCanceledException)
+        {
+            LogDebug("Đếm thời gian hiển thị quảng cáo đã bị hủy");
+            SetText("");
+        }
+        catch (Exception error)
+        {
+            Log.Error($"Lỗi trong quá trình đếm thời gian hiển thị quảng cáo: {error.Message}");
+        }
+        finally
+        {
+            // The flag belongs to the newest countdown.
+            if (_cancellationTokenSource == source)
+                _isScheduled = false;
+        }
+    }
+
+    private static string LabelFor(int seconds) =>
+        $"AD IN: {seconds / SecondsPerMinute:00}:{seconds % SecondsPerMinute:00}";
+
+    private void SetText(string text)
+    {
+        if (adShowTimerText.Exists())
+            adShowTimerText.Text = text;
+    }
+
+    private void LogDebug(string message)
+    {
+        if (showDebugLogs)
+            Log.Info($"[AdDisplayScheduler] {message}");
+    }
+}
