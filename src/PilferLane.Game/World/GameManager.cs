@@ -8,7 +8,7 @@ using PilferLane.Game.Core.Audio;
 using PilferLane.Game.Core.Data;
 using PilferLane.Game.Core.Events;
 using PilferLane.Game.Core.Helpers;
-//PENDING using PilferLane.Game.Opponents;
+using PilferLane.Game.Opponents;
 using PilferLane.Game.Screens;
 
 namespace PilferLane.Game.World;
@@ -23,7 +23,7 @@ public sealed partial class GameManager : Singleton<GameManager>
 
     /// <summary>A marker for each place where a base can stand.</summary>
     public Transform[] spawnPoints = [];
-    //PENDING public required ITemplate<AIController> aiPrefab;
+    public required ITemplate<AIController> aiPrefab;
 
     /// <summary>The template from which the authoring commands make bases.</summary>
     public ITemplate<HomeBaseManager>? homeBaseManager;
@@ -45,11 +45,11 @@ public sealed partial class GameManager : Singleton<GameManager>
     /// <summary>The fresh start followed by each rebirth; the stored rebirth level is an index into it.</summary>
     public required IReadOnlyList<SORebirthLevelData> rebirthLevelData;
 
-    //PENDING private readonly List<AIController> characters = [];
+    private readonly List<AIController> characters = [];
 
     public CharacterSpawnerManager? CharacterSpawnerManager => characterSpawnerManager;
 
-    //PENDING public IReadOnlyList<AIController> Opponents => characters;
+    public IReadOnlyList<AIController> Opponents => characters;
 
     public ICharacterIdentity Player => characterIdentity.Value!;
 
@@ -133,10 +133,10 @@ public sealed partial class GameManager : Singleton<GameManager>
 
     private void MoveOpponentIn(HomeBaseManager aiBase)
     {
-        //PENDING var opponent = aiPrefab.Instantiate();
-        //PENDING opponent.SetupBotSetting(GameRandom.Pick(botSettings));
-        //PENDING opponent.SetNavmeshDestinationImmediately(aiBase.floors[0].floorTransform.Position);
-        //PENDING characters.Add(opponent);
-        //PENDING aiBase.SetUpIdentity(opponent, isPlayer: false);
+        var opponent = aiPrefab.Instantiate();
+        opponent.SetupBotSetting(GameRandom.Pick(botSettings));
+        opponent.SetNavmeshDestinationImmediately(aiBase.floors[0].floorTransform.Position);
+        characters.Add(opponent);
+        aiBase.SetUpIdentity(opponent, isPlayer: false);
     }
 }

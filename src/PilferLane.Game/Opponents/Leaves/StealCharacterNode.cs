@@ -1,0 +1,155 @@
+using PilferLane.Engine;
+using PilferLane.Engine.Animation;
+using PilferLane.Engine.Scenes;
+using PilferLane.Game.Core.Helpers;
+using PilferLane.Game.Opponents.BehaviourTree;
+using PilferLane.Game.World;
+
+namespace PilferLane.Game.Opponents.Leaves;
+
+/// <summary>
+/// Robs the player over many frames: chooses the dearest toy within reach, walks to it, and carries a copy home on its
+/// head. The toy itself stays on its slot, faded, until the copy is delivered.
+/// </summary>
+public sealed class StealCharacterNode(AIController ai, float maxStealDistance) : BTNode
+{
+    private const float StealRange = 2;
+    private const float DeliveryRange = 3;
+    private const float ThievingIntelligence = 0.4f;
+    private const float ChancePerIntelligence = 0.25f;
+    private const float CarriedHeight = 2;
+    private const float CarriedScale = 0.8f;
+
+    private readonly List<TradeableCharacterController> candidates = [];
+    private TradeableCharacterController? targetToSteal;
+    private SceneObject? carriedCharacterVisual;
+    private bool isCarryingCharacter;
+
+    /// <summary>The toy that the opponent has picked up and not yet delivered.</summary>
+    public TradeableCharacterController? Carried => isCarryingCharacter ? targetToSteal : null;
+
+    /// <summary>Drawn afresh in every frame: the sharper the opponent, the more of its frames go to stealing.</summary>
+    public static bool ShouldAttemptStealing(AIController ai) =>
+        ai is { HasRoomAtHome: true, IsKnockedBack: false, Settings: { Intelligence: > ThievingIntelligence } settings }
+        && GameRandom.Value() < settings.Intelligence * ChancePerIntelligence;
+
+    public override NodeState Evaluate()
+    {
+        DropLostCause();
+        if (ai.IsDown)
+            return GiveUp();
+
+        targetToSteal ??= FindCharacterToSteal();
+        if (targetToSteal == null)
+            return NodeState.Failure;
+
+        return isCarryingCharacter ? HandleCarryingToBase(targetToSteal) : ContinueStealingProcess(targetToSteal);
+    }
+
+    /// <summary>
+    /// Ends a theft whose toy has left the player's base or has no room waiting. It must be called in every frame,
+    /// because the tree reaches this leaf only now and then, and never once the opponent's base is full.
+    /// </summary>
+    public void DropLostCause()
+    {
+        if (targetToSteal != null && !(StandsInPlayerBase(targetToSteal) && ai.HasRoomAtHome))
+            ResetStealingState();
+    }
+
+    /// <summary>The dearest of the player's toys within reach, and among equally dear ones the nearest.</summary>
+    public TradeableCharacterController? FindCharacterToSteal()
+    {
+        if (GameManager.Ins.GetPlayerBase() is not { } playerBase)
+            return null;
+
+        TradeableCharacterController? best = null;
+        var (bestPrice, bestDistance) = (float.NegativeInfinity, 0f);
+        foreach (var toy in playerBase.GetCharacters(into: candidates))
+        {
+            if (toy is not { IsDestroyed: false, isStolen: false, isOwned: true })
+                continue;
+
+            var (price, distance) = (toy.CharacterData.GetReSellPrice(), ai.Transform.DistanceTo(toy.Transform));
+            bool isBetter = price > bestPrice || (price == bestPrice && distance < bestDistance);
+            if (isBetter && distance <= maxStealDistance)
+                (best, bestPrice, bestDistance) = (toy, price, distance);
+        }
+
+        return best;
+    }
+
+    public void ResetStealingState()
+    {
+        if (Carried is { } toy)
+            StopCarryingVisual(toy);
+        (targetToSteal, isCarryingCharacter) = (null, false);
+    }
+
+    private static bool StandsInPlayerBase(TradeableCharacterController toy) =>
+        toy is { IsDestroyed: false, CharacterSlotController: not null }
+        && toy.characterIdentity?.HomeBaseManager is { isPlayer: true };
+
+    private NodeState GiveUp()
+    {
+        ResetStealingState();
+        return NodeState.Failure;
+    }
+
+    private NodeState ContinueStealingProcess(TradeableCharacterController toy)
+    {
+        if (toy.isStolen)
+            return GiveUp();
+
+        if (ai.Transform.DistanceTo(toy.Transform) > StealRange)
+            ai.MoveTo(toy.Transform.Position);
+        else
+            StartCarryingSteal(toy);
+        return NodeState.Running;
+    }
+
+    private void StartCarryingSteal(TradeableCharacterController toy)
+    {
+        toy.OnCharacterStolen(true, ai.CharacterIdentity);
+        CreateCarriedCharacterVisual(toy);
+        toy.Animator?.Object.MakeTransparent(TradeableCharacterController.StolenAlpha);
+        isCarryingCharacter = true;
+        ai.animController?.ChangeCarryState(true);
+    }
+
+    private void CreateCarriedCharacterVisual(TradeableCharacterController toy)
+    {
+        if (toy.Animator == null)
+            return;
+
+        carriedCharacterVisual = ModelCopy.Of(toy.Animator.Object, ai.Transform);
+        carriedCharacterVisual.Transform.LocalPosition = Vector3.UnitY * CarriedHeight;
+        carriedCharacterVisual.Transform.LocalScale = Vector3.One * CarriedScale;
+    }
+
+    private NodeState HandleCarryingToBase(TradeableCharacterController toy)
+    {
+        if (!ai.BaseAddress.Exists())
+            return GiveUp();
+        if (ai.Transform.DistanceTo(ai.BaseAddress) <= DeliveryRange)
+            return CompleteStealingProcess(toy);
+
+        ai.MoveTo(ai.BaseAddress.Position);
+        return NodeState.Running;
+    }
+
+    private NodeState CompleteStealingProcess(TradeableCharacterController toy)
+    {
+        toy.DeliverTo(ai.CharacterIdentity, endCarry: ResetStealingState);
+        return NodeState.Success;
+    }
+
+    private void StopCarryingVisual(TradeableCharacterController toy)
+    {
+        carriedCharacterVisual?.Destroy();
+        carriedCharacterVisual = null;
+        ai.animController?.ChangeCarryState(false);
+        toy.Animator?.Object.RestoreToNormal();
+        if (toy.isStolen)
+            toy.OnCharacterStolen(false, ai.CharacterIdentity);
+    }
+}
