@@ -20,7 +20,7 @@ public sealed class AdvancedCharacterController : SceneComponent, ICharacterIden
     private CharacterInputManager inputManager = null!;
     private CharacterAudioManager? audioManager;
     private CharacterAnimationManager? animationManager;
-    //PENDING private CharacterSteal? characterSteal;
+    private CharacterSteal? characterSteal;
 
     public Transform? BaseAddress { get; set; }
 
@@ -34,7 +34,7 @@ public sealed class AdvancedCharacterController : SceneComponent, ICharacterIden
 
     public CharacterAnimationManager? AnimationManager => animationManager;
 
-    //PENDING public CharacterSteal? Steal => characterSteal;
+    public CharacterSteal? Steal => characterSteal;
 
     public Transform GetTransform() => Transform;
 
@@ -79,7 +79,7 @@ public sealed class AdvancedCharacterController : SceneComponent, ICharacterIden
         audioManager = Object.Get<CharacterAudioManager>();
         animationManager = Object.Get<CharacterAnimationManager>();
         inputManager = Object.Get<CharacterInputManager>()!;
-        //PENDING characterSteal = Object.Get<CharacterSteal>();
+        characterSteal = Object.Get<CharacterSteal>();
         audioManager?.Initialize();
         animationManager?.Initialize();
         InitializeStates();

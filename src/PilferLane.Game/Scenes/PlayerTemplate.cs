@@ -2,7 +2,6 @@ using PilferLane.Engine.Rendering;
 using PilferLane.Engine.Scenes;
 using PilferLane.Game.Content;
 using PilferLane.Game.Core;
-using PilferLane.Game.Core.Data;
 using PilferLane.Game.Player;
 
 namespace PilferLane.Game.Scenes;
@@ -30,10 +29,10 @@ public static class PlayerTemplate
         player.Add(new CharacterInputManager { characterCamera = AddCamera(parent, player, content.Player.Camera) });
 
         var skins = player.Add(new CharacterSkinManager());
-        foreach (var (index, type) in Enum.GetValues<CharacterSkinType>().Index())
-            skins.items.Add(type, figure.AddSkin($"skin.{index + 1}", active: false));
+        foreach (var skin in content.Skins)
+            skins.items.Add(skin.skinType, figure.AddSkin(skin.Model, active: false));
 
-        //PENDING PlayerGear.Add(player, content, figure.Hand, figure.CarryPoint);
+        PlayerGear.Add(player, figure, content);
         player.SetActive(true);
         return controller;
     }

@@ -2,7 +2,7 @@ using PilferLane.Engine;
 using PilferLane.Engine.Physics;
 using PilferLane.Game.Core;
 using PilferLane.Game.Core.Audio;
-//PENDING using PilferLane.Game.Player;
+using PilferLane.Game.Player;
 using PilferLane.Game.Screens;
 
 namespace PilferLane.Game.World;
@@ -73,7 +73,7 @@ public sealed partial class TradeableCharacterController
             return;
 
         nearbyCharacterIdentity = toucher;
-        if (other.Object.Tag != GameTags.Player || isStolen)
+        if (other.Object.Tag != GameTags.Player || isStolen || other.Object.Get<CharacterSteal>() is { isSteal: true })
             return;
 
         uiInteractTradeable = Hud.Screen.UIInteractTradeable;

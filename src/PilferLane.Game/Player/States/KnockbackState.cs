@@ -29,8 +29,8 @@ public sealed class KnockbackState(
         controller.Enabled = false;
         Animation?.SetAllRigidbodiesKinematic(false);
         Animation?.PlayFalling(true);
-        //PENDING if (advancedCharacter.Steal is { isSteal: true } steal)
-        //PENDING     steal.StopStealingCharacter();
+        if (advancedCharacter.Steal is { isSteal: true } steal)
+            steal.StopStealingCharacter();
         AudioManager.Ins.PlaySFX("Uhm", Vector3.Zero);
         Haptics.Vibrate();
     }

@@ -1,0 +1,130 @@
+using PilferLane.Engine;
+using PilferLane.Engine.Animation;
+using PilferLane.Engine.Physics;
+using PilferLane.Engine.Scenes;
+using PilferLane.Game.Core;
+using PilferLane.Game.Core.Audio;
+using PilferLane.Game.Core.Data;
+using PilferLane.Game.Core.Events;
+using PilferLane.Game.Core.Helpers;
+using PilferLane.Game.Player.Equipment;
+using PilferLane.Game.World;
+
+namespace PilferLane.Game.Player;
+
+/// <summary>
+/// The player's theft: a copy of the toy rides overhead until the player reaches home or is knocked down.
+/// Both hands are busy meanwhile, so the equipment stays off.
+/// </summary>
+public sealed class CharacterSteal : SceneComponent
+{
+    /// <summary>The copy's scale below the carry point, which is itself scaled down by as much.</summary>
+    public const float CarriedScale = 4;
+
+    private const string FullBaseNotice = "Your base is full. Sell some characters before you can steal new ones!";
+
+    public required Transform stealTransform;
+    public required CharacterAnimationManager characterAnimationManager;
+
+    /// <summary>The carried copy of the toy's model.</summary>
+    private SceneObject? currentCharacter;
+    private ICharacterIdentity characterIdentity = null!;
+
+    /// <summary>Whether the equipment is to be on when the carry is over.</summary>
+    private bool equipmentState;
+
+    /// <summary>The toy that the last steal event named; while carrying, the carried one.</summary>
+    public TradeableCharacterController? tradeableCharacterController { get; private set; }
+
+    /// <summary>The player is carrying.</summary>
+    public bool isSteal { get; private set; }
+
+    private HomeBaseManager Home => characterIdentity.HomeBaseManager!;
+
+    /// <summary>Picks up the toy of the last steal event, given its model.</summary>
+    public void StartStealingCharacter(SceneObject character)
+    {
+        if (Home.IsAnyFloorAvailable)
+        {
+            Hud.Notify(FullBaseNotice, Color.Red);
+            return;
+        }
+
+        characterAnimationManager.ChangeCarryState(true);
+        currentCharacter = ModelCopy.Of(character, stealTransform);
+        currentCharacter.Transform.LocalScale = new Vector3(CarriedScale);
+        character.MakeTransparent(TradeableCharacterController.StolenAlpha);
+        tradeableCharacterController!.OnCharacterStolen(true, characterIdentity);
+        isSteal = true;
+
+        var inventory = EquipmentManager.Ins;
+        equipmentState = inventory.IsEquipmentActive;
+        inventory.SwitchEquipment(false);
+        inventory.OnEquipmentChanged += KeepEquipmentOff;
+        ShowEquipmentButtons(false);
+    }
+
+    /// <summary>Ends the carry. Unless this is a delivery, the toy stays with its owner.</summary>
+    public void StopStealingCharacter()
+    {
+        if (!isSteal)
+            return;
+
+        currentCharacter!.Destroy();
+        characterAnimationManager.ChangeCarryState(false);
+        tradeableCharacterController!.Animator!.Object.RestoreToNormal();
+        tradeableCharacterController.OnCharacterStolen(false, characterIdentity);
+        isSteal = false;
+
+        EquipmentManager.Ins.OnEquipmentChanged -= KeepEquipmentOff;
+        EquipmentManager.Ins.SwitchEquipment(equipmentState);
+        ShowEquipmentButtons(true);
+    }
+
+    protected override void OnStart() => characterIdentity = Object.Get<ICharacterIdentity>()!;
+
+    protected override void OnEnable() => EventDispatcher.Ins.RegisterListener(EventID.OnCharacterSteal, OnSteal);
+
+    protected override void OnDisable() => EventDispatcher.Existing?.RemoveListener(EventID.OnCharacterSteal, OnSteal);
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!isSteal || other.Object.Get<HomeBaseManager>() != Home)
+            return;
+
+        if (Home.IsAnyFloorAvailable)
+        {
+            StopStealingCharacter();
+            Hud.Notify(FullBaseNotice, Color.Red);
+            return;
+        }
+
+        tradeableCharacterController!.DeliverTo(characterIdentity, StopStealingCharacter);
+        AudioManager.Ins.PlaySFX2D("Reward");
+    }
+
+    private static void ShowEquipmentButtons(bool shown)
+    {
+        Hud.Screen.BagBtn.Object.SetActive(shown);
+        Hud.Screen.EquipmentButton.Object.SetActive(shown);
+    }
+
+    private void OnSteal(object? payload)
+    {
+        if (isSteal || characterIdentity.IsDown || payload is not TradeableCharacterController { Animator: { } model } toy
+            || !toy.CanBeStolenBy(characterIdentity))
+        {
+            return;
+        }
+
+        tradeableCharacterController = toy;
+        StartStealingCharacter(model.Object);
+    }
+
+    /// <summary>Equipping switches an item on. This listener comes last, so it has the last word.</summary>
+    private void KeepEquipmentOff(SOEquipmentData? item)
+    {
+        equipmentState = item != null;
+        EquipmentManager.Ins.SwitchEquipment(false);
+    }
+}
