@@ -21,6 +21,7 @@ public static class ScreenSetup
     private static ITemplate<UICanvas>[] Templates(GameContent content) =>
     [
         HudTemplate.Create(content),
+        StoreTemplate.Create(content),
         OfferTemplates.Coin(content),
         OfferTemplates.AdBreak(content),
     ];

@@ -79,6 +79,7 @@ public sealed class UIGamePlay : UICanvas
 
     protected override void OnCreate()
     {
+        itemStoreBtn.Clicked += () => UIManager.Ins.OpenUI<UIItemStore>();
         NotificationText?.Alpha = 0;
         UpdateMoneyText();
     }
