@@ -1,0 +1,32 @@
+using PilferLane.Engine;
+using PilferLane.Engine.Rendering;
+using PilferLane.Game.Core.Data;
+
+namespace PilferLane.Game.Content.Map;
+
+/// <summary>A pad in the town: where it lies, what it offers, and the model and words that show the offer.</summary>
+public sealed record PadSite(PadKind Kind, Vector3 Position, Color Color, ModelDefinition Shows, string Title, string Hint)
+{
+    /// <summary>Set for <see cref="PadKind.Equipment"/>.</summary>
+    public SOEquipmentData? Equipment { get; private init; }
+
+    /// <summary>Set for <see cref="PadKind.Character"/>.</summary>
+    public SOTradeableCharacterData? Character { get; private init; }
+
+    internal static PadSite Read(ContentEntry entry, GameContent content)
+    {
+        var pad = new PadSite(
+            entry.Choice<PadKind>("kind"),
+            entry.Vector("at"),
+            entry.Color("color"),
+            entry.Reference("shows", content.Models, "model"),
+            entry.Text("title"),
+            entry.Text("hint", fallback: ""));
+        return pad.Kind switch
+        {
+            PadKind.Equipment => pad with { Equipment = entry.Reference("gives", content.Equipment, "equipment") },
+            PadKind.Character => pad with { Character = entry.Reference("gives", content.Characters, "character") },
+            _ => pad,
+        };
+    }
+}

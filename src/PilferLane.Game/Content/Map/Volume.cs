@@ -1,0 +1,16 @@
+namespace PilferLane.Game.Content.Map;
+
+/// <summary>An invisible box.</summary>
+/// <param name="Turn">Pitch, yaw and roll in degrees.</param>
+public readonly record struct Volume(Vector3 Centre, Vector3 Size, Vector3 Turn = default)
+{
+    private const float ThinnestSide = 0.01f;
+
+    /// <summary>The same box on the other side of x = 0.</summary>
+    public Volume Mirrored => new(Centre with { X = -Centre.X }, Size, new Vector3(Turn.X, -Turn.Y, -Turn.Z));
+
+    internal static Volume Read(ContentEntry entry) =>
+        new(entry.Vector("at"), ReadSize(entry, "size"), entry.Vector("turn", Vector3.Zero));
+
+    internal static Vector3 ReadSize(ContentEntry entry, string field) => new(entry.Numbers(field, 3, ThinnestSide));
+}
