@@ -1,4 +1,5 @@
 using PilferLane.Game.Content.Animations;
+using PilferLane.Game.Content.Map;
 using PilferLane.Game.Content.Models;
 using PilferLane.Game.Core.Data;
 
@@ -24,6 +25,7 @@ public sealed class GameContent
         Skins = folder.Read("skins.json", file => SkinReader.Read(file, Models));
         RebirthLevels = folder.Read("rebirth.json", file => RebirthReader.Read(file, this));
         Opponents = folder.Read("opponents.json", file => new OpponentContent(file));
+        Map = TownMap.Load(folder, this);
     }
 
     public ContentFolder Folder { get; }
@@ -58,4 +60,6 @@ public sealed class GameContent
     public IReadOnlyList<SORebirthLevelData> RebirthLevels { get; }
 
     public OpponentContent Opponents { get; }
+
+    public TownMap Map { get; }
 }

@@ -100,7 +100,7 @@ internal sealed class BaseBuilder
     {
         var pad = structures.Add(body, "Lock Pad", plan.LockPad.Looks with { Position = position });
         if (isForPlayer)
-            structures.Add(pad, "Hint", plan.LockHint);
+            structures.Add(pad, "Hint", plan.LockHint).Add(new FacingLabel());
         StructureBuilder.MakeTrigger(pad, plan.LockPad.Volume);
         pad.Add(new BaseLockInteract { homeBaseManager = home, floorData = floorNumber });
         return pad.Transform;
