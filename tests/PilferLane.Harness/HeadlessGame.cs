@@ -121,6 +121,11 @@ public sealed class HeadlessGame : HeadlessHost
         if (!options.ThroughLoadingScene)
             Host.Scenes.Load(SceneNames.Game);
 
+        // The ad that follows the loading bar waits for a click.
+        var ad = Services?.Stage.FullScreen;
+        RunUntil(() => IsInTown() || (ad is { IsShown: true } && this.CanReach(ad.ContinueButton)));
+        if (!IsInTown())
+            this.Click(ad!.ContinueButton);
         RunUntil(IsInTown);
         RunFrame();
     }

@@ -17,7 +17,7 @@ public static class GameBoot
             LoadingScene.Build(root, content, services);
             return Task.CompletedTask;
         });
-        host.Scenes.Register(SceneNames.Game, root => Task.CompletedTask); //PENDING town: GameScene.Build(root, content)
+        host.Scenes.Register(SceneNames.Game, root => GameScene.Build(root, content));
         host.Scenes.Load(SceneNames.Loading);
         return services;
     }

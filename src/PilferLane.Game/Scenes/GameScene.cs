@@ -29,7 +29,7 @@ public static class GameScene
         new StructureBuilder(content.Models).Add(town, "Scenery", map.Scenery);
         foreach (var pad in map.Pads)
             PadBuilder.Add(town, content, pad);
-        //PENDING AdScenery.AddBillboards(town, ...);
+        AdScenery.AddBillboards(town, map.Billboards.Select(spot => new BillboardSpot(spot.Position, spot.Yaw)));
         await Wait.NextFrame();
 
         var bases = await AddBases(town, content);
@@ -46,7 +46,7 @@ public static class GameScene
         root.AddChild("Game").Add(new GameManager
         {
             spawnPoints = [.. map.Bases.Select(site => StructureBuilder.AddSpot(town, "Base Site", site.Spot).Transform)],
-            //PENDING aiPrefab = OpponentTemplate.Create(content),
+            aiPrefab = OpponentTemplate.Create(content),
             homeBaseManager = BaseBuilder.TemplateFor(content, map.Bases[0], isForPlayer: false),
             characterSpawnerManager = SpawnerSetup.Add(root, content, laneStart, laneEnd),
             characterIdentity = new() { Value = player },
@@ -65,7 +65,7 @@ public static class GameScene
         AudioSetup.AddManager(parent, content.Sounds);
         ScreenSetup.AddManager(parent, content);
         parent.AddChild("Labels").Add(new WorldCameraFollowManager());
-        //PENDING AdScenery.AddAdPolicy(parent, content);
+        AdScenery.AddAdPolicy(parent, content);
     }
 
     private static async Task<List<HomeBaseManager>> AddBases(SceneObject town, GameContent content)

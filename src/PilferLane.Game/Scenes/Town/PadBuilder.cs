@@ -1,6 +1,7 @@
 using PilferLane.Engine;
 using PilferLane.Engine.Rendering;
 using PilferLane.Engine.Scenes;
+using PilferLane.Game.Ads;
 using PilferLane.Game.Content;
 using PilferLane.Game.Content.Map;
 using PilferLane.Game.World;
@@ -35,7 +36,7 @@ internal static class PadBuilder
     {
         //PENDING PadKind.ItemStore => new TriggerOpenShop { shopType = TriggerOpenShop.SHOP_TYPE.ItemStore },
         //PENDING PadKind.Coins => new TriggerOpenShop { shopType = TriggerOpenShop.SHOP_TYPE.ItemCoin },
-        //PENDING PadKind.Equipment => new EquipmentTriggerAds { equipmentData = site.Equipment! },
+        PadKind.Equipment => new EquipmentTriggerAds { equipmentData = site.Equipment! },
         PadKind.Character => new TradeableCharacterLimitUnlock { soTradeableCharacterData = site.Character! },
         _ => null,
     };
