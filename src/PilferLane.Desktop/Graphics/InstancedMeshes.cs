@@ -8,6 +8,7 @@ namespace PilferLane.Desktop.Graphics;
 internal sealed unsafe class InstancedMeshes : IDisposable
 {
     private const int Capacity = 16384;
+    private const int IndicesPerHandOver = 45_000;
 
     // The fields of a MeshVertex and of a ShapeInstance.
     private static readonly VertexLayout VertexFields = new(firstInput: 0, perInstance: false, 3, 3, 3);
@@ -18,6 +19,7 @@ internal sealed unsafe class InstancedMeshes : IDisposable
 
     // The buffer is filled as a ring, so that an upload seldom waits for a draw that still reads the same place.
     private int nextInstance;
+    private int indicesSinceHandOver;
 
     /// <summary>Draws with <paramref name="program"/>, which must be in use.</summary>
     public void Draw(ShaderProgram program, MeshId id, ReadOnlySpan<ShapeInstance> instances)
@@ -25,6 +27,7 @@ internal sealed unsafe class InstancedMeshes : IDisposable
         var mesh = meshes[id.Index] ??= Upload(id);
         program.Set("evenAxes", mesh.EvenAxes);
         Rlgl.EnableVertexArray(mesh.VertexArray);
+        indicesSinceHandOver += mesh.IndexCount * instances.Length;
         while (!instances.IsEmpty)
         {
             var count = Math.Min(instances.Length, Capacity);
@@ -40,6 +43,11 @@ internal sealed unsafe class InstancedMeshes : IDisposable
         }
 
         Rlgl.DisableVertexArray();
+        if (indicesSinceHandOver >= IndicesPerHandOver)
+        {
+            Rasteriser.Start();
+            indicesSinceHandOver = 0;
+        }
     }
 
     public void Draw(ShaderProgram program, ShapeBatches batches)

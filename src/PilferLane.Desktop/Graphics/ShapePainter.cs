@@ -22,11 +22,16 @@ internal sealed class ShapePainter(InstancedMeshes meshes) : IDisposable
         }
     }
 
-    public void DrawOpaque(ShapeList shapes)
+    public void DrawBackdrop(ShapeList shapes)
     {
-        DrawOpaque(matte, shapes.Matte);
-        DrawOpaque(shiny, shapes.Shiny);
+        DrawOpaque(matte, shapes.Walls);
         DrawOpaque(matte, shapes.Ground);
+    }
+
+    public void DrawDetails(ShapeList shapes)
+    {
+        DrawOpaque(shiny, shapes.Shiny);
+        DrawOpaque(matte, shapes.Matte);
     }
 
     public void DrawTransparent(ShapeList list)

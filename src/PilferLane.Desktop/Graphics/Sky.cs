@@ -15,7 +15,7 @@ internal sealed class Sky : IDisposable
     // Stepping by the golden ratio spreads heights and sizes evenly without a pattern that shows.
     private const float Scatter = 0.618f;
 
-    private static readonly MeshId PuffMesh = new(Primitive.Dome, 2);
+    private static readonly MeshId PuffMesh = new(Primitive.Dome, 3);
     private static readonly Paint CloudPaint = new(Color.FromRgb(0xF4F8FF), Glow: 0.78f);
 
     // Each puff's place along the cloud and its width, in cloud sizes.
@@ -30,7 +30,7 @@ internal sealed class Sky : IDisposable
         for (var cloud = 0; cloud < CloudCount; cloud++)
             AddCloud(cloud, view, light.Seconds);
         painter.Prepare(view, light with { Haze = default, SunMapArea = default });
-        painter.DrawOpaque(clouds);
+        painter.DrawDetails(clouds);
 
         var program = gradient.Program;
         program.Use();
@@ -58,7 +58,7 @@ internal sealed class Sky : IDisposable
             var scale = new Vector3(1, 0.5f, 0.7f) * puff.Y * size;
             var placement = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(heading);
             placement.Translation = centre + along * puff.X + Vector3.UnitY * scale.Y / 2;
-            clouds.AddOpaque(PuffMesh, new ShapeInstance(placement, CloudPaint));
+            clouds.Matte.Add(PuffMesh, new ShapeInstance(placement, CloudPaint));
         }
     }
 }

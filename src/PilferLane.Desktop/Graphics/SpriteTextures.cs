@@ -70,7 +70,8 @@ internal sealed class SpriteTextures : IDisposable
         canvas.Begin();
         Rlgl.EnableDepthTest();
         painter.Prepare(view, new Daylight(overLeftShoulder, sunMap.Texture));
-        painter.DrawOpaque(scene.Shapes);
+        painter.DrawBackdrop(scene.Shapes);
+        painter.DrawDetails(scene.Shapes);
         painter.DrawTransparent(scene.Shapes);
         Rlgl.DisableDepthTest();
         canvas.End();

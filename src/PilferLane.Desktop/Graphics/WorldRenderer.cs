@@ -59,11 +59,13 @@ internal sealed class WorldRenderer : IDisposable
         Raylib.ClearBackground(Backdrop);
         Rlgl.EnableDepthTest();
         shapes.Prepare(view, light);
-        shapes.DrawOpaque(list.Shapes);
+        shapes.DrawBackdrop(list.Shapes);
         sky.Draw(shapes, view, light);
+        Rasteriser.Start();
+        shapes.Prepare(view, light);
+        shapes.DrawDetails(list.Shapes);
         quads.DrawShadows(list.Shadows, view);
         DrawPictures(view);
-        shapes.Prepare(view, light);
         shapes.DrawTransparent(list.Shapes);
         quads.DrawGlyphs(list.Glyphs, view, font);
         Rlgl.DisableDepthTest();

@@ -31,7 +31,7 @@ public class MeshTests
             var enclosed = triangles.Zip(areas, (t, area) => Vector3.Dot(t[0], area) / 6).Sum();
 
             Assert.InRange(areas.Aggregate(Vector3.Add).Length(), 0, 1e-3f);
-            Assert.InRange(enclosed / volume, detail == MeshId.DetailLevels - 1 ? 0.95f : 0.35f, 1.001f);
+            Assert.InRange(enclosed / volume, detail == MeshId.DetailLevels - 1 ? 0.95f : 0.2f, 1.001f);
             Assert.All(points, point => Assert.True(Vector3.LessThanAll(Vector3.Abs(point), Size * 0.501f)));
         }
     }

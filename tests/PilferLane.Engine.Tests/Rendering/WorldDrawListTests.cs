@@ -49,13 +49,13 @@ public sealed class WorldDrawListTests : IDisposable
     public void A_shape_loses_detail_with_distance_and_goes_when_its_object_is_hidden()
     {
         var ball = Put(Primitive.Sphere, Vector3.Zero, Vector3.One).Object;
-        var details = new[] { 2, 6, 15, 40, 120 }.Select(distance =>
+        var details = new[] { 2, 6, 15, 40, 90, 150 }.Select(distance =>
         {
             ball.Transform.Position = Vector3.UnitZ * distance;
             return Assert.Single(Opaque()).Mesh.Detail;
         });
 
-        Assert.Equal([4, 3, 2, 1, 0], details);
+        Assert.Equal([5, 4, 3, 2, 1, 0], details);
         ball.SetActive(false);
         Assert.Empty(Opaque());
     }
@@ -220,7 +220,7 @@ public sealed class WorldDrawListTests : IDisposable
     private List<(MeshId Mesh, ShapeInstance Shape)> Opaque()
     {
         var shapes = Draw().Shapes;
-        return [.. Shapes(shapes.Matte), .. Shapes(shapes.Shiny), .. Shapes(shapes.Ground)];
+        return [.. new[] { shapes.Walls, shapes.Ground, shapes.Shiny, shapes.Matte }.SelectMany(Shapes)];
     }
 
     private float[] DepthsOfSettledLabels()

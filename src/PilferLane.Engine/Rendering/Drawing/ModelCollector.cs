@@ -6,7 +6,7 @@ namespace PilferLane.Engine.Rendering.Drawing;
 internal sealed class ModelCollector(ShapeList list)
 {
     /// <summary>Shapes less prominent on screen than this many pixels are left out.</summary>
-    private const float SmallestPixels = 2.2f;
+    private const float SmallestPixels = 2.6f;
 
     private readonly ModelPose pose = new();
 
@@ -42,7 +42,7 @@ internal sealed class ModelCollector(ShapeList list)
             var mesh = MeshId.For(shape.Primitive, shape.CurveRadius * pixels);
             var instance = new ShapeInstance(placement, material.Paint);
             if (material.RenderQueue < Material.TransparentQueue)
-                list.AddOpaque(mesh, instance);
+                list.AddOpaque(mesh, instance, shape.Prominence * pixels);
             else if (renderer.IsScenery)
                 list.Transparent.Add(new(material.RenderQueue, shapeDistance, list.Transparent.NewGroup(), mesh, instance));
             else

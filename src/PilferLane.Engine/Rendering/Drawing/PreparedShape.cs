@@ -5,6 +5,9 @@ namespace PilferLane.Engine.Rendering.Drawing;
 /// <summary>A model's shape with the measurements that drawing asks for in every frame.</summary>
 internal readonly struct PreparedShape
 {
+    // A line counts for no more than this many times its thickness: far thinner than a pixel, it only shimmers.
+    private const float LineProminence = 3.5f;
+
     public PreparedShape(ModelShape shape)
     {
         var size = Vector3.Abs(shape.Size);
@@ -13,7 +16,7 @@ internal readonly struct PreparedShape
             * Matrix4x4.CreateTranslation(shape.Position);
         Radius = size.Length() / 2;
         CurveRadius = PrimitiveMeshes.CurveRadius(shape.Primitive, size);
-        Prominence = MathF.Sqrt(MathF.Max(size.X * size.Y, MathF.Max(size.Y * size.Z, size.Z * size.X)));
+        Prominence = ProminenceOf(shape.Primitive, size);
     }
 
     public Primitive Primitive { get; }
@@ -30,6 +33,14 @@ internal readonly struct PreparedShape
 
     public float CurveRadius { get; }
 
-    /// <summary>The side of a square as large as the shape's largest face.</summary>
+    /// <summary>How much there is to see of the shape: about the side of a square as large as its largest face.</summary>
     public float Prominence { get; }
+
+    private static float ProminenceOf(Primitive primitive, Vector3 size)
+    {
+        Span<float> sides = [size.X, size.Y, size.Z];
+        sides.Sort();
+        var (length, thickness) = primitive == Primitive.Torus ? (sides[2] * 2, sides[0]) : (sides[2], sides[1]);
+        return MathF.Min(MathF.Sqrt(length * thickness), thickness * LineProminence);
+    }
 }

@@ -6,6 +6,9 @@ namespace PilferLane.Engine.Rendering.Drawing;
 public readonly record struct ShapeInstance(
     Vector3 AxisX, Vector3 AxisY, Vector3 AxisZ, Vector3 Centre, Color Color, Vector4 Finish)
 {
+    /// <summary>The gloss at which the shader begins to turn paint into metal.</summary>
+    private const float MetalGloss = 0.78f;
+
     public ShapeInstance(in Matrix4x4 placement, in Paint paint)
         : this(
             placement.X.AsVector3(),
@@ -24,4 +27,7 @@ public readonly record struct ShapeInstance(
 
     /// <summary>True when the cheaper shader, which knows only colour and glow, can draw the shape.</summary>
     public bool IsMatte => Finish is { X: 0, Z: 0, W: 0 };
+
+    /// <summary>True when highlights are all that the cheaper shader would lose.</summary>
+    public bool IsPlainPaint => Finish is { X: < MetalGloss, Z: 0, W: 0 };
 }

@@ -3,39 +3,58 @@ using PilferLane.Engine.Rendering.Meshes;
 namespace PilferLane.Engine.Rendering.Drawing;
 
 /// <summary>
-/// The shapes of one picture, in the order of drawing. What hides most and costs least comes first and the ground
-/// comes last, because a software renderer pays for every pixel that it paints twice.
+/// The shapes of one picture, in the order that suits a software renderer. The few that fill most of the picture
+/// come first, nearest first, so that few pixels are painted twice; the many small ones follow.
 /// </summary>
 public sealed class ShapeList
 {
     private const float GroundHeight = 0.35f;
+    private const float BackdropPixels = 40;
 
-    public ShapeBatches Matte { get; } = new();
+    /// <summary>On a shape smaller than this, a highlight would be less than a pixel.</summary>
+    private const float HighlightPixels = 7;
+
+    private readonly Comparison<ShapeInstance> nearestFirst;
+    private Vector3 eye;
+
+    public ShapeList() => nearestFirst = (a, b) => SquaredDistanceTo(a).CompareTo(SquaredDistanceTo(b));
+
+    /// <summary>Large matte shapes that stand up from the ground.</summary>
+    public ShapeBatches Walls { get; } = new();
+
+    /// <summary>Large matte shapes that lie flat on the ground, the topmost first.</summary>
+    public ShapeBatches Ground { get; } = new();
 
     public ShapeBatches Shiny { get; } = new();
 
-    /// <summary>Matte shapes that lie flat on the ground, the topmost first.</summary>
-    public ShapeBatches Ground { get; } = new();
+    public ShapeBatches Matte { get; } = new();
 
     public TransparentShapes Transparent { get; } = new();
 
-    public void AddOpaque(MeshId mesh, in ShapeInstance shape)
+    /// <param name="pixels">How prominent the shape is on screen.</param>
+    public void AddOpaque(MeshId mesh, in ShapeInstance shape, float pixels)
     {
-        var batches = !shape.IsMatte ? Shiny : shape.Top < GroundHeight ? Ground : Matte;
+        var isMatte = pixels < HighlightPixels ? shape.IsPlainPaint : shape.IsMatte;
+        var batches = !isMatte ? Shiny : pixels < BackdropPixels ? Matte : shape.Top < GroundHeight ? Ground : Walls;
         batches.Add(mesh, shape);
     }
 
-    public void Sort()
+    public void Sort(Vector3 eyePosition)
     {
+        eye = eyePosition;
+        Walls.Sort(nearestFirst);
         Ground.Sort(static (a, b) => b.Top.CompareTo(a.Top));
         Transparent.Sort();
     }
 
     public void Clear()
     {
-        Matte.Clear();
-        Shiny.Clear();
+        Walls.Clear();
         Ground.Clear();
+        Shiny.Clear();
+        Matte.Clear();
         Transparent.Clear();
     }
+
+    private float SquaredDistanceTo(in ShapeInstance shape) => Vector3.DistanceSquared(shape.Centre, eye);
 }

@@ -7,7 +7,7 @@ public sealed class SpriteScene
 {
     private const float FieldOfView = 18;
     private const float FilledShare = 0.94f;
-    private const int MeasuredDetail = 1;
+    private const int MeasuredDetail = 2;
 
     private readonly Mesh[] measuredMeshes =
         [.. Enum.GetValues<Primitive>().Select(shape => PrimitiveMeshes.Build(new MeshId(shape, MeasuredDetail)))];
@@ -33,10 +33,10 @@ public sealed class SpriteScene
             if (instance.Color.A < 1)
                 Shapes.Transparent.Add(new TransparentShape(Material.TransparentQueue, 0, group, mesh, instance));
             else
-                Shapes.AddOpaque(mesh, instance);
+                Shapes.AddOpaque(mesh, instance, shape.Prominence * pixelsPerUnit);
         }
 
-        Shapes.Sort();
+        Shapes.Sort(View.Position);
     }
 
     private Viewpoint Frame(ModelDefinition model, Quaternion rotation, int pixels)

@@ -36,7 +36,7 @@ public sealed class WorldDrawList
         Shapes.Clear();
         foreach (var model in visuals.Models)
             models.Add(model, view);
-        Shapes.Sort();
+        Shapes.Sort(view.Position);
 
         shadows.Clear();
         foreach (var shadow in visuals.Shadows)

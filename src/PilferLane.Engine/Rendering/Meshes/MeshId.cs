@@ -4,7 +4,7 @@ namespace PilferLane.Engine.Rendering.Meshes;
 /// <param name="Detail">0 is the coarsest.</param>
 public readonly record struct MeshId(Primitive Primitive, int Detail)
 {
-    public const int DetailLevels = 5;
+    public const int DetailLevels = 6;
 
     public static readonly int Count = Enum.GetValues<Primitive>().Length * DetailLevels;
 
@@ -19,7 +19,10 @@ public readonly record struct MeshId(Primitive Primitive, int Detail)
     /// <param name="curvePixels">The shape's <see cref="PrimitiveMeshes.CurveRadius"/> on screen.</param>
     public static MeshId For(Primitive primitive, float curvePixels) => primitive switch
     {
-        Primitive.RoundedBox when curvePixels < 1.5f => new MeshId(Primitive.Box, 0),
-        _ => new MeshId(primitive, curvePixels switch { < 5 => 0, < 14 => 1, < 36 => 2, < 90 => 3, _ => 4 }),
+        Primitive.RoundedBox when curvePixels < 2 => new MeshId(Primitive.Box, 0),
+        _ => new MeshId(primitive, DetailFor(curvePixels)),
     };
+
+    private static int DetailFor(float curvePixels) =>
+        curvePixels switch { < 2.8f => 0, < 6.5f => 1, < 16 => 2, < 38 => 3, < 90 => 4, _ => 5 };
 }

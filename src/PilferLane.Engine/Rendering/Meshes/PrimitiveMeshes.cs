@@ -10,10 +10,11 @@ public static class PrimitiveMeshes
     private const float QuarterTurn = MathF.PI / 2;
 
     // By level of detail.
-    private static readonly int[] SegmentsAround = [6, 10, 16, 24, 40];
-    private static readonly int[] SegmentsOverSphere = [3, 5, 8, 12, 20];
-    private static readonly int[] SegmentsOverCorner = [1, 2, 3, 4, 6];
-    private static readonly int[] SegmentsAroundTube = [3, 4, 6, 8, 14];
+    private static readonly int[] SegmentsAround = [4, 6, 10, 16, 24, 40];
+    private static readonly int[] SegmentsOverSphere = [2, 3, 5, 8, 12, 20];
+    private static readonly int[] SegmentsOverCorner = [1, 1, 2, 3, 4, 6];
+    private static readonly int[] SegmentsAroundTube = [3, 3, 4, 6, 8, 14];
+    private static readonly int[] SegmentsOverCap = [1, 1, 2, 4, 6, 10];
 
     private static readonly Vector3 Top = new(0, Half, 0);
 
@@ -30,7 +31,7 @@ public static class PrimitiveMeshes
     {
         var mesh = new MeshBuilder();
         var around = SegmentsAround[id.Detail];
-        var corner = SegmentsOverCorner[id.Detail];
+        var cap = SegmentsOverCap[id.Detail];
         switch (id.Primitive)
         {
             case Primitive.Box:
@@ -65,18 +66,18 @@ public static class PrimitiveMeshes
                 AddCone(mesh, around, id.Detail);
                 break;
             case Primitive.Capsule:
-                var lower = Arc(-QuarterTurn, 0, corner + 1).Select(n => CapsulePoint(n, -1));
-                var upper = Arc(0, QuarterTurn, corner + 1).Select(n => CapsulePoint(n, 1));
+                var lower = Arc(-QuarterTurn, 0, cap).Select(n => CapsulePoint(n, -1));
+                var upper = Arc(0, QuarterTurn, cap).Select(n => CapsulePoint(n, 1));
                 mesh.AddTurned(around, [.. lower, .. upper]);
                 return mesh.Build(Vector3.UnitY);
             case Primitive.Torus:
                 var tube = Arc(0, MathF.Tau, SegmentsAroundTube[id.Detail]);
                 mesh.AddTurned(
-                    around + 2,
+                    around + id.Detail,
                     [.. tube.Select(n => new MeshVertex(Vector3.UnitX * Half, (n - Vector3.UnitX) * Half, n))]);
                 return mesh.Build(Vector3.One);
             case Primitive.RoundedBox:
-                AddRoundedBox(mesh, corner);
+                AddRoundedBox(mesh, SegmentsOverCorner[id.Detail]);
                 return mesh.Build(Vector3.One);
             default:
                 throw new ArgumentOutOfRangeException(nameof(id), id, "No mesh for this primitive.");
@@ -115,7 +116,7 @@ public static class PrimitiveMeshes
     {
         // A ring near the tip keeps the shading from breaking into facets there.
         var slope = new Vector3(1, Half, 0);
-        MeshVertex[] nearTip = detail > 1 ? [Plain(Vector3.Lerp(Rim(-1), Top, 0.7f), slope)] : [];
+        MeshVertex[] nearTip = detail > 2 ? [Plain(Vector3.Lerp(Rim(-1), Top, 0.7f), slope)] : [];
         mesh.AddTurned(around, [Plain(Rim(-1), slope), .. nearTip, Plain(Top, slope)]);
         AddLid(mesh, around, -1);
     }
