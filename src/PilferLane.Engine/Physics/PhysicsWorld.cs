@@ -75,14 +75,6 @@ public sealed class PhysicsWorld : IDisposable
         return hit.Collider != null;
     }
 
-    internal bool CastAtScenery(Vector3 origin, float radius, Vector3 way, LayerMask mask, out CastHit hit)
-    {
-        var sphere = ConvexShape.Sphere(origin, radius);
-        FindSolids(sphere.Bounds(way.Length()), mask, nearby);
-        nearby.RemoveAll(static solid => solid is CapsuleCollider);
-        return Sweep(sphere, way.Direction(), way.Length(), nearby, out hit);
-    }
-
     /// <summary>Replaces the list's content with the solids whose bounds reach into a region.</summary>
     internal void FindSolids((Vector3 Min, Vector3 Max) region, LayerMask mask, List<Collider> found)
     {

@@ -26,7 +26,6 @@ public sealed class RigidBody : SceneComponent
     private static readonly (float Spin, float Speed) RestingPace = (1.5f, 0.3f);
 
     private SolverBody? body;
-    private RigidBody? parent;
     private float tumbleTime;
     private Vector3 lastCentre;
     private Quaternion lastRotation;
@@ -128,7 +127,7 @@ public sealed class RigidBody : SceneComponent
     {
         var loose = body ?? Build();
         loose.MotionType = MotionType.Dynamic;
-        loose.Position = lastCentre = PlaceOnParentsSide();
+        loose.Position = lastCentre = WorldCentreOfMass;
         loose.Orientation = lastRotation = Quaternion.Normalize(Transform.Rotation);
         loose.SetActivationState(true);
         tumbleTime = 0;
@@ -136,23 +135,9 @@ public sealed class RigidBody : SceneComponent
             constraint.ResetWarmStart();
     }
 
-    /// <summary>An animated limb may reach through a wall. Let go there, it would hook the whole body to that wall.</summary>
-    private Vector3 PlaceOnParentsSide()
-    {
-        if (parent == null)
-            return WorldCentreOfMass;
-
-        Vector3 start = parent.body!.Position;
-        var way = WorldCentreOfMass - start;
-        var solids = Host.Physics.Layers.CollidingWith(Object.Layer);
-        return Host.Physics.CastAtScenery(start, Radius, way, solids, out var hit)
-            ? start + way.Direction() * hit.Distance
-            : WorldCentreOfMass;
-    }
-
     private SolverBody Build()
     {
-        parent = Joint == null ? null : Transform.Parent?.Object.GetInParents<RigidBody>();
+        var parent = Joint == null ? null : Transform.Parent?.Object.GetInParents<RigidBody>();
         if (parent is { body: null })
             parent.Build();
 

@@ -52,13 +52,13 @@ public abstract class FigureAnimation : SceneComponent
     /// <summary>Lets the ragdoll go, or takes it back; the character then stands where its body came to lie.</summary>
     public virtual void SetAllRigidbodiesKinematic(bool isKinematic)
     {
-        foreach (var body in validRigidbodies)
-            body.IsKinematic = isKinematic;
-
         if (isKinematic)
             Object.Get<RagdollAnchor>()?.GetUp();
         else
             Object.Get<RagdollAnchor>()?.GoDown();
+
+        foreach (var body in validRigidbodies)
+            body.IsKinematic = isKinematic;
     }
 
     public virtual void ResetAllVelocities()

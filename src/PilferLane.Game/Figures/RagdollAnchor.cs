@@ -11,6 +11,8 @@ namespace PilferLane.Game.Figures;
 public sealed class RagdollAnchor : SceneComponent
 {
     private const float ProbeRadius = 0.05f;
+    private const float ChestRadius = 0.25f;
+    private const float ArmReach = 0.8f;
 
     /// <summary>The height at which the way to a standing place is tested, clear of kerbs and plinths.</summary>
     private const float KneeHeight = 0.5f;
@@ -27,7 +29,15 @@ public sealed class RagdollAnchor : SceneComponent
 
     private Vector3? placeOfBlow;
 
-    public void GoDown() => placeOfBlow ??= Transform.Position;
+    /// <summary>Call this before the bodies are let go.</summary>
+    public void GoDown()
+    {
+        if (placeOfBlow != null)
+            return;
+
+        placeOfBlow = Transform.Position;
+        ClearWalls();
+    }
 
     public void GetUp()
     {
@@ -47,6 +57,18 @@ public sealed class RagdollAnchor : SceneComponent
     {
         if (placeOfBlow != null)
             MoveWithoutBody(PlaceUnderHips(), Transform.Rotation);
+    }
+
+    /// <summary>An animated arm may reach through a wall. Let go there, it would hook the whole body to that wall.</summary>
+    private void ClearWalls()
+    {
+        for (int yaw = 0; yaw < 360; yaw += 45)
+        {
+            var outward = Rotations.FromYaw(yaw).Rotate(Vector3.UnitZ);
+            var chest = hips.Position + Vector3.UnitY * ChestRadius;
+            if (Host.Physics.SphereCast(chest, ChestRadius, outward, ArmReach - ChestRadius, Barriers, out var hit))
+                hips.Position += hit.Normal.Flat() * (ArmReach - Vector3.Dot(chest - hit.Point, hit.Normal));
+        }
     }
 
     private Vector3 PlaceUnderHips()
