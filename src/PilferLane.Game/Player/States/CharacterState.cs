@@ -86,8 +86,8 @@ public abstract class CharacterState(
         data.velocity.Y = IsGrounded() ? GroundPull : data.velocity.Y - config.Gravity * GameTime.Delta;
 
     /// <summary>Whatever the probe takes for ground is stepped down onto at once, so the figure never hovers over it.</summary>
-    protected void MoveOnGround() => controller.Move(
-        data.velocity * GameTime.Delta,
+    protected void MoveOnGround(Vector3 velocity) => controller.Move(
+        velocity * GameTime.Delta,
         snapDistance: config.groundCheckRadius + ProbeDistance - GroundProbe.StartHeight);
 
     protected void MoveInAir(float maxFallSpeed = float.PositiveInfinity)

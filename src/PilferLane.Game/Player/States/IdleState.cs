@@ -15,7 +15,7 @@ public sealed class IdleState(
     public override void Update()
     {
         PullToGround();
-        MoveOnGround();
+        MoveOnGround(data.velocity);
     }
 
     public override CharacterStateType? CheckTransitions()

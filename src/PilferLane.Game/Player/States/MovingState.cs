@@ -21,8 +21,11 @@ public sealed class MovingState(
     {
         Steer(TargetSpeed, IsSteering ? config.acceleration : config.deceleration);
         PullToGround();
-        data.velocity = AdjustVelocityToSlope(data.velocity);
-        MoveOnGround();
+
+        // The turned pace is not kept: turning it again every frame would brake the player to a crawl downhill.
+        var alongGround = AdjustVelocityToSlope(data.velocity);
+        data.velocity.Y = alongGround.Y;
+        MoveOnGround(alongGround);
         RotateCharacterTowards(inputManager.MovementInput);
     }
 

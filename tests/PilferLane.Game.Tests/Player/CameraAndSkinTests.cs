@@ -1,0 +1,91 @@
+using PilferLane.Engine;
+using PilferLane.Engine.Input;
+using PilferLane.Game.Core;
+using PilferLane.Game.Core.Events;
+using PilferLane.Game.Player;
+using PilferLane.Harness;
+
+namespace PilferLane.Game.Tests.Player;
+
+public sealed class CameraAndSkinTests : IDisposable
+{
+    private readonly PlayerYard yard = new();
+
+    private float Yaw => Rotations.YawOf(yard.Camera.Transform.Forward);
+
+    private float Pitch => float.RadiansToDegrees(MathF.Asin(-yard.Camera.Transform.Forward.Y));
+
+    public void Dispose() => yard.Dispose();
+
+    [Fact]
+    public void Dragging_turns_the_view_by_the_stored_sensitivity_and_tilts_it_within_its_limits()
+    {
+        Look(new(120, 0));
+        float once = Yaw;
+        Assert.InRange(once, 15, 25);
+
+        DataManager.Ins.SetSensitivity(2);
+        yard.Player.PostEvent(EventID.OnUpdateSetting);
+        Look(new(120, 0));
+        Assert.Equal(3 * once, Yaw, 0.1f);
+
+        var limits = ShippedContent.Value.Player.Camera.Pitch;
+        Look(new(0, 600));
+        Assert.Equal(limits.Min, Pitch, 0.1f);
+        Assert.True(yard.Camera.Transform.Position.Y > 0.25f);
+        Look(new(0, -600));
+        Assert.Equal(limits.Max, Pitch, 0.1f);
+    }
+
+    [Fact]
+    public void Running_sideways_swings_the_view_round_a_degree_a_frame()
+    {
+        yard.KeyDown(Keys.D);
+        yard.RunSeconds(1);
+        float before = Yaw;
+        yard.RunFrames(200);
+        Assert.Equal(before + 200 - 360, Yaw, 0.5f);
+    }
+
+    [Fact]
+    public void The_wheel_zooms_within_its_limits()
+    {
+        var settings = ShippedContent.Value.Player.Camera;
+        foreach (var (notches, distance) in new[] { (50, settings.Distance.Min), (-50, settings.Distance.Max) })
+        {
+            yard.TurnWheel(Hud.Screen.LookPad, notches);
+            yard.RunSeconds(1);
+            Assert.Equal(distance, yard.Camera.Transform.DistanceTo(Vector3.UnitY * settings.LookHeight), 0.05f);
+        }
+    }
+
+    [Fact]
+    public void Indoors_the_camera_stays_in_the_room_with_the_player_in_view()
+    {
+        yard.Box(new(0, 2, -4), new(20, 4, 0.4f));
+        yard.Box(new(0, 3.2f, 0), new(20, 0.4f, 20));
+        yard.RunFrames(2);
+
+        var eye = yard.Camera.Transform.Position;
+        Assert.True(eye is { Z: > -3.6f, Y: < 2.8f }, $"at {eye}");
+        Assert.InRange(yard.Camera.ToScreen(yard.Hips.Position).Y, 0, yard.Host.ScreenSize.Y);
+    }
+
+    [Fact]
+    public void Exactly_the_equipped_skin_is_shown()
+    {
+        var models = yard.Player.Object.Get<CharacterSkinManager>()!.items;
+        var skins = ShippedContent.Value.Skins;
+        Assert.Equal(skins[0].skinType, models.Single(model => model.Value.IsActive).Key);
+
+        DataManager.Ins.SetSkinEquipped(skins[4]);
+        yard.Player.PostEvent(EventID.OnUpdateSkin);
+        Assert.Equal(skins[4].skinType, models.Single(model => model.Value.IsActive).Key);
+    }
+
+    private void Look(Vector2 by)
+    {
+        yard.Drag(Hud.Screen.LookPad, by);
+        yard.RunSeconds(1);
+    }
+}
