@@ -16,5 +16,8 @@ public sealed class AnimationLayer(AnimationState start, params ImmutableArray<T
     public float StartWeight { get; init; } = 1;
 
     internal ImmutableArray<int> Mask { get; } =
-        [.. transitions.Select(transition => transition.To).Append(start).SelectMany(state => state.MovedJoints).Distinct()];
+    [
+        .. transitions.Select(transition => transition.To).Append(start)
+            .SelectMany(state => state.MovedJoints).Distinct(),
+    ];
 }

@@ -16,7 +16,15 @@ public static class AnimatedModels
         return owner.Add(new Animator(content.Animations.OfToy(model), renderer.Joints) { OnlyWhileDrawn = renderer });
     }
 
-    /// <summary>Makes the joints that all skins share below an object, in the order that their renderers expect.</summary>
+    /// <summary>Shows an item or ornament on an object, moving by itself if it has a clip for that.</summary>
+    public static void AddProp(SceneObject owner, GameContent content, ModelDefinition model)
+    {
+        var renderer = ModelRenderer.Attach(owner, model);
+        if (content.Animations.OfProp(model) is { IsEmpty: false } layers)
+            owner.Add(new Animator(layers, renderer.Joints) { OnlyWhileDrawn = renderer });
+    }
+
+    /// <summary>Makes the joints that all skins share below an object, in the order of their models.</summary>
     public static Transform[] AddFigureJoints(SceneObject owner, GameContent content) =>
         ModelRenderer.BuildJoints(owner, content.Models[AnimationLibrary.FigureModel]);
 

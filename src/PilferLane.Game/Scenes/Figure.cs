@@ -77,7 +77,7 @@ public sealed class Figure
     public SceneObject AddItem(ModelDefinition model, bool active = true)
     {
         var item = Hand.Object.AddChild(model.Name, active: active);
-        ModelRenderer.Attach(item, model);
+        AnimatedModels.AddProp(item, content, model);
         return item;
     }
 }

@@ -26,7 +26,8 @@ public class ShippedModelTests
     public void Every_skin_has_exactly_the_joints_of_the_shared_figure()
     {
         Assert.Equal(9, Named("skin.").Count);
-        Assert.All(Named("skin."), skin => Assert.Equal(Content.Models["figure"].Joints.ToArray(), skin.Joints.ToArray()));
+        var shared = Content.Models["figure"].Joints.ToArray();
+        Assert.All(Named("skin."), skin => Assert.Equal(shared, skin.Joints.ToArray()));
     }
 
     [Fact]
@@ -34,7 +35,8 @@ public class ShippedModelTests
     {
         var toy = Content.Models["toy.rumpadum"];
         var face = Content.Models.PaintsOf(toy.Name).Where(paint => paint.Keep).Select(paint => paint.Paint).ToList();
-        var looks = Enum.GetValues<CharacterMutations>().Select(mutation => Content.Mutations.Of(toy, mutation)).ToList();
+        var looks = Enum.GetValues<CharacterMutations>()
+            .Select(mutation => Content.Mutations.Of(toy, mutation)).ToList();
 
         Assert.NotEmpty(face);
         Assert.Same(toy, looks[0]);

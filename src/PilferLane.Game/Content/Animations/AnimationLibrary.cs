@@ -24,6 +24,7 @@ public sealed class AnimationLibrary
 
     private readonly Dictionary<string, ClipDraft> clips = [];
     private readonly Dictionary<string, ImmutableArray<AnimationLayer>> toys;
+    private readonly Dictionary<string, ImmutableArray<AnimationLayer>> props;
 
     public AnimationLibrary(ContentFolder folder, ModelLibrary models)
     {
@@ -34,6 +35,7 @@ public sealed class AnimationLibrary
             ?? throw new ContentException($"content/models: the model '{FigureModel}' is missing."));
         toys = models.Values.Where(model => model.Name.StartsWith(ToyPrefix, StringComparison.Ordinal))
             .ToDictionary(model => model.Name, ToyLayers);
+        props = models.Values.ToDictionary(model => model.Name, AlwaysLayers);
     }
 
     /// <summary>Layer 0 moves the whole body; 1 carries, 2 attacks and 3 holds an item up.</summary>
@@ -41,6 +43,9 @@ public sealed class AnimationLibrary
 
     /// <summary>The layers for a toy's model, in any mutation; none for a model that is no toy.</summary>
     public ImmutableArray<AnimationLayer> OfToy(ModelDefinition model) => toys.GetValueOrDefault(model.Name, []);
+
+    /// <summary>The layer that keeps a thing such as a pinwheel moving; none for a model without such a clip.</summary>
+    public ImmutableArray<AnimationLayer> OfProp(ModelDefinition model) => props.GetValueOrDefault(model.Name, []);
 
     private int ReadFile(ContentEntry file)
     {
@@ -59,7 +64,9 @@ public sealed class AnimationLibrary
     private ImmutableArray<AnimationLayer> FigureLayers(ModelDefinition figure)
     {
         var move = new AnimationState(
-            "Move", Speed, (0, Own("idle")), (WalkSpeed, Own("walk")), (RunSpeed, Own("run")), (SprintSpeed, Own("sprint")));
+            "Move",
+            Speed,
+            (0, Own("idle")), (WalkSpeed, Own("walk")), (RunSpeed, Own("run")), (SprintSpeed, Own("sprint")));
         var jump = new AnimationState("Jump", Own("jump"));
         var fall = new AnimationState("Fall", Own("fall"));
 
@@ -86,18 +93,18 @@ public sealed class AnimationLibrary
 
     private ImmutableArray<AnimationLayer> ToyLayers(ModelDefinition toy)
     {
-        List<AnimationState> states =
-        [
-            new("Move", Speed, (0, Own("idle")), (FullGait, Own("gait"))),
-            new("Key", Speed, (0, Shared("key.resting")), (FullGait, Shared("key.running"))),
-            new("Blink", Shared("blink")),
-        ];
-        if (clips.ContainsKey($"{toy.Name}.always"))
-            states.Add(new AnimationState("Always", Own("always")));
-        return [.. states.Select(state => new AnimationLayer(state))];
+        var move = new AnimationState("Move", Speed, (0, Own("idle")), (FullGait, Own("gait")));
+        var key = new AnimationState("Key", Speed, (0, Shared("key.resting")), (FullGait, Shared("key.running")));
+        var blink = new AnimationState("Blink", Shared("blink"));
+        return [new AnimationLayer(move), new AnimationLayer(key), new AnimationLayer(blink), .. AlwaysLayers(toy)];
 
         Clip Own(string name) => Find($"{toy.Name}.{name}").For(toy);
 
         Clip Shared(string name) => Find(ToyPrefix + name).For(toy, optional: true);
     }
+
+    private ImmutableArray<AnimationLayer> AlwaysLayers(ModelDefinition model) =>
+        clips.TryGetValue($"{model.Name}.always", out var clip)
+            ? [new AnimationLayer(new AnimationState("Always", clip.For(model)))]
+            : [];
 }

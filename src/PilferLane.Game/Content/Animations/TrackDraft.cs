@@ -61,7 +61,9 @@ internal sealed class TrackDraft
             return Curves.Spin(entry.Number("spin", fallback: 0));
 
         float[] keys = entry.Numbers("keys");
-        return keys.Length >= 2 ? Curves.Through(keys, loops) : throw entry.Fault("keys", "must hold at least 2 numbers");
+        return keys.Length >= 2
+            ? Curves.Through(keys, loops)
+            : throw entry.Fault("keys", "must hold at least 2 numbers");
     }
 
     private IEnumerable<Track> TracksOn(ModelDefinition model, string name, float sign, float lag, bool optional)

@@ -1,7 +1,7 @@
 namespace PilferLane.Game.Content.Models;
 
 /// <summary>A joint as it is written, with its shapes. Without a position it adds shapes to an earlier joint.</summary>
-/// <param name="Mirror">Whether it stands for a pair: "Right" and its name as written, "Left" and its name mirrored.</param>
+/// <param name="Mirror">Whether it stands for a pair: the right one as written, the left one mirrored.</param>
 internal sealed record JointDraft(
     ContentEntry Entry, string Name, string? Parent, Vector3? Position, bool Mirror, List<ShapeLine> Shapes)
 {

@@ -69,7 +69,8 @@ internal sealed class ModelAssembly
                 ? ModelDefinition.Root
                 : FindJoint(side + draft.Parent) ?? FindJoint(draft.Parent)
                     ?? throw draft.Entry.Fault("parent", $"names the unknown joint '{draft.Parent}'");
-            joints.Add(new ModelJoint(side + draft.Name, parent, mirrored ? position with { X = -position.X } : position));
+            var place = mirrored ? position with { X = -position.X } : position;
+            joints.Add(new ModelJoint(side + draft.Name, parent, place));
         }
         else if (index == joints.Count)
         {
@@ -79,7 +80,8 @@ internal sealed class ModelAssembly
         AddShapes(draft.Shapes, index, mirrored);
     }
 
-    private int? FindJoint(string name) => joints.FindIndex(joint => joint.Name == name) is >= 0 and int index ? index : null;
+    private int? FindJoint(string name) =>
+        joints.FindIndex(joint => joint.Name == name) is >= 0 and int index ? index : null;
 
     private void AddShapes(List<ShapeLine> lines, int joint, bool mirrored)
     {

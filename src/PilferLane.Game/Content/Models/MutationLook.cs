@@ -3,7 +3,7 @@ using PilferLane.Engine.Rendering;
 
 namespace PilferLane.Game.Content.Models;
 
-/// <summary>How a mutation repaints a toy: its paints, from the darkest to the lightest, take the look's shades.</summary>
+/// <summary>How a mutation repaints a toy: its paints, from dark to light, take the look's shades.</summary>
 public sealed class MutationLook(ContentEntry entry)
 {
     private readonly Color[] shades = ReadShades(entry);

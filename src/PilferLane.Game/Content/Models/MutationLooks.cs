@@ -13,7 +13,8 @@ public sealed class MutationLooks(ContentFolder folder, ModelLibrary models)
             mutation => mutation, mutation => file.Child(mutation.ToString(), entry => new MutationLook(entry))));
 
     /// <summary>The model in a mutation's paints, under the same name; the same object at every call.</summary>
-    public ModelDefinition Of(ModelDefinition model, CharacterMutations mutation) => mutation == CharacterMutations.Normal
-        ? model
-        : repainted.GetOrAdd((model.Name, mutation), _ => looks[mutation].Apply(models, model.Name));
+    public ModelDefinition Of(ModelDefinition model, CharacterMutations mutation) =>
+        mutation == CharacterMutations.Normal
+            ? model
+            : repainted.GetOrAdd((model.Name, mutation), _ => looks[mutation].Apply(models, model.Name));
 }

@@ -16,8 +16,8 @@ public sealed record NamedPaint(string Name, Paint Paint, bool Keep = false)
 
     private static NamedPaint Read(ContentEntry paints, string name) => paints.IsText(name)
         ? new NamedPaint(name, new Paint(paints.Color(name)))
-        : paints.Child(name, entry => new NamedPaint(
-            name,
-            new Paint(entry.Color("color"), entry.Number("gloss", 0, 1, 0), entry.Number("glow", 0, 1, 0), entry.Flag("rainbow")),
-            entry.Flag("keep")));
+        : paints.Child(name, entry => new NamedPaint(name, ReadPaint(entry), entry.Flag("keep")));
+
+    private static Paint ReadPaint(ContentEntry entry) => new(
+        entry.Color("color"), entry.Number("gloss", 0, 1, 0), entry.Number("glow", 0, 1, 0), entry.Flag("rainbow"));
 }

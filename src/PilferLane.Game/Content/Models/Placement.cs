@@ -5,7 +5,7 @@ namespace PilferLane.Game.Content.Models;
 /// <summary>Where a shape lies in its model, and how large it is.</summary>
 internal readonly record struct Placement(Vector3 Position, Quaternion Rotation, Vector3 Size)
 {
-    /// <summary>On the other side of x = 0. Every primitive is its own mirror image, so it only needs turning.</summary>
+    /// <summary>On the other side of x = 0. Every primitive is its own mirror image, so turning will do.</summary>
     public Placement Mirrored() => this with
     {
         Position = Position with { X = -Position.X },

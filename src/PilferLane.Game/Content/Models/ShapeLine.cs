@@ -97,7 +97,7 @@ internal sealed class ShapeLine
 
         // An open arc has a copy at both of its ends; in a full circle the two would coincide.
         float step = float.DegreesToRadians(arc) / (MathF.Abs(arc) == 360 ? count : count - 1);
-        Quaternion[] turns = [.. Enumerable.Range(0, count).Select(i => Quaternion.CreateFromAxisAngle(axis, step * i))];
-        return (turns, entry.Vector("about", Vector3.Zero));
+        var turns = Enumerable.Range(0, count).Select(i => Quaternion.CreateFromAxisAngle(axis, step * i));
+        return ([.. turns], entry.Vector("about", Vector3.Zero));
     }
 }
