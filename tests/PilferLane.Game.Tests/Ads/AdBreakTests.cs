@@ -1,0 +1,93 @@
+using PilferLane.Engine.Timing;
+using PilferLane.Game.Ads;
+using PilferLane.Game.Core;
+using PilferLane.Game.Scenes;
+using PilferLane.Game.Screens;
+using PilferLane.Harness;
+using PilferLane.Services.Offline;
+using PilferLane.Services.Offline.Views;
+
+namespace PilferLane.Game.Tests.Ads;
+
+public sealed class AdBreakTests
+{
+    private static string Countdown => Hud.Screen.AdShowTime.Text;
+
+    [Fact]
+    public void The_countdown_leads_to_the_break_and_its_interstitial_and_starts_over()
+    {
+        using var game = new AdRig().Play();
+        Assert.Equal("AD IN: 02:00", Countdown);
+
+        game.RunUntil(UIManager.Ins.IsOpened<UIShowAds>, maxSeconds: 120);
+        game.RunSeconds(30);
+        Assert.Equal("AD IN: 02:00", Countdown);
+        Assert.True(game.Stage.Rectangle.IsShown);
+
+        game.Click(UIManager.Ins.GetUI<UIShowAds>().noButton);
+        Assert.True(game.Shows(FullScreenKind.Interstitial));
+        Assert.False(game.Stage.Rectangle.IsShown);
+
+        game.CloseAd();
+        game.RunSeconds(23.5);
+        Assert.Equal("AD IN: 01:36", Countdown);
+        Assert.True(Scheduler(game).IsAdScheduled);
+        Assert.Single(game.Reports(OfflineServices.AnalyticsFile, "SHOW_INTER"));
+    }
+
+    [Fact]
+    public void A_break_closed_while_it_opens_leaves_the_game_running_and_one_countdown_behind()
+    {
+        using var game = new AdRig().Play();
+        int breaks = 0;
+        Scheduler(game).OnAdDisplayed = () => breaks++;
+        game.RunSeconds(10);
+
+        Scheduler(game).ShowAdImmediately();
+        game.RunSeconds(0.2);
+        UIManager.Ins.GetUI<UIShowAds>().ClosePopup();
+        game.RunSeconds(115);
+
+        Assert.Equal(1, breaks);
+        Assert.Equal("AD IN: 00:05", Countdown);
+        Assert.True(Scheduler(game).IsAdScheduled);
+
+        Scheduler(game).CancelScheduledAd();
+        game.RunSeconds(10);
+        Assert.Equal(("", 1), (Countdown, breaks));
+    }
+
+    [Theory]
+    [InlineData("""{ "Time_Show_Ads": 45 }""", "00:45", "Fetch completed successfully!")]
+    [InlineData("""{ "Time_Show_Ads": 4294967356 }""", "01:00", "Fetch completed successfully!")]
+    [InlineData("""{ "Time_Show_Ads": -5 }""", "00:30", "Fetch completed successfully!")]
+    [InlineData("{}", "00:30", "Fetch completed successfully!")]
+    [InlineData("{ broken", "00:50", "Fetch encountered an error.")]
+    [InlineData("null", "00:50", "Fetch failed for unknown reason")]
+    public void The_data_folders_remote_settings_set_the_period(string file, string period, string logLine)
+    {
+        using var game = new AdRig("""{ "timeShowAds": 50 }""");
+        File.WriteAllText(Path.Combine(game.DataFolder, OfflineServices.RemoteSettingsFile), file);
+        game.Play();
+
+        Assert.Equal($"AD IN: {period}", Countdown);
+        Assert.Contains(logLine, game.Log.Messages);
+    }
+
+    [Fact]
+    public void Without_an_ad_manager_the_break_comes_after_thirty_seconds_and_closes()
+    {
+        using var game = new AdRig();
+        game.Host.Scenes.Load(SceneNames.Game);
+
+        game.RunSeconds(29.9);
+        Assert.False(UIManager.Ins.IsOpened<UIShowAds>());
+        game.RunSeconds(1);
+        game.Click(UIManager.Ins.GetUI<UIShowAds>().noButton);
+
+        Assert.False(UIManager.Ins.IsOpened<UIShowAds>());
+        Assert.False(GameTime.IsStopped);
+    }
+
+    private static AdDisplayScheduler Scheduler(AdRig game) => game.Host.Scenes.Find<AdDisplayScheduler>()!;
+}

@@ -1,0 +1,90 @@
+using PilferLane.Engine.Timing;
+using PilferLane.Engine.UI;
+using PilferLane.Game.Scenes;
+using PilferLane.Game.Screens;
+using PilferLane.Harness;
+using PilferLane.Services.Offline;
+using PilferLane.Services.Offline.Views;
+
+namespace PilferLane.Game.Tests.Ads;
+
+public sealed class LoadingTests
+{
+    [Fact]
+    public void The_bar_fills_and_the_app_open_ad_holds_the_game_back_until_it_is_closed()
+    {
+        using var game = new AdRig();
+        game.RunFrame();
+        var screen = game.Host.Scenes.Find<LoadingScreen>()!;
+
+        game.RunSeconds(1.4);
+        Assert.Equal("Loading... 49%", screen.loadingText.Text);
+        Assert.True(game.Stage.Rectangle.IsShown);
+
+        game.RunSeconds(10);
+        Assert.True(game.Shows(FullScreenKind.AppOpen));
+        Assert.False(game.Stage.Rectangle.IsShown);
+        Assert.True(game.IsLoading);
+
+        game.CloseAd();
+        Assert.False(game.IsLoading);
+        Assert.False(game.ShowsBanner);
+        Assert.Equal("Loading... 100%", screen.loadingText.Text);
+    }
+
+    [Fact]
+    public void The_game_starts_on_time_when_every_service_fails()
+    {
+        using var game = new AdRig(AdRig.Android);
+        game.Faults.FailureChance = 1;
+
+        game.RunSeconds(7.1);
+
+        Assert.False(game.IsLoading);
+        Assert.False(GameTime.IsStopped);
+    }
+
+    [Fact]
+    public void A_slow_game_scene_is_waited_for_behind_a_full_bar()
+    {
+        using var game = new AdRig();
+        game.Faults.FailNext(ServiceCall.AppOpenLoad);
+        game.Host.Scenes.Register(SceneNames.Game, async _ => await Wait.Seconds(9));
+
+        game.RunSeconds(8.5);
+        Assert.Equal(1, game.Host.Scenes.Find<LoadingScreen>()!.fillImage.FillAmount);
+
+        game.RunSeconds(1);
+        Assert.False(game.IsLoading);
+    }
+
+    [Theory]
+    [InlineData(800, 450)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void The_rectangle_stays_centred_and_covers_no_text_when_the_window_is_resized(int width, int height)
+    {
+        using var game = new AdRig();
+        game.Settle();
+        game.Host.ScreenSize = new Vector2(width, height);
+
+        var ad = game.BoundsOf(game.Stage.Rectangle);
+
+        Assert.Equal(width / 2f, ad.Center.X, 0.5f);
+        Assert.All(
+            game.Host.Scenes.ActiveRoot.GetAllInChildren<TextWidget>(),
+            text => Assert.False(game.BoundsOf(text).Overlaps(ad), text.Text));
+    }
+
+    [Fact]
+    public void Neither_key_nor_token_reaches_the_log_or_the_reports()
+    {
+        using var game = new AdRig().Play();
+        var settings = game.Content.Services;
+
+        string written = string.Concat(game.Log.Messages.Concat(Directory.GetFiles(game.DataFolder).Select(File.ReadAllText)));
+
+        Assert.DoesNotContain(settings.MediationKey, written);
+        Assert.DoesNotContain(settings.AttributionToken, written);
+    }
+}
