@@ -21,7 +21,9 @@ public static class LoadingScene
     private const float ToySpeed = 0.9f;
 
     private const string Title = "Pilfer Lane";
-    private const float TitleSize = 118;
+    private const float TitleSize = 112;
+
+    private static readonly Vector2 TitleAnchor = new(0.5f, 0.895f);
 
     private static readonly Color[] TitleColors =
         [Palette.Gold, Palette.Orange, Palette.Pink, Palette.Teal, Palette.Green, Palette.Blue];
@@ -34,7 +36,7 @@ public static class LoadingScene
         var canvas = ScreenCanvas.Create("Loading screen", root.Transform);
         AddTitle(canvas);
         AddTip(canvas, content.Loading.Tips);
-        var fill = canvas.AddBar(Place.At(Anchor.Bottom, 0, 50, 680, 46), Palette.Green);
+        var fill = canvas.AddBar(Place.At(Anchor.Bottom, 0, 46, 680, 44), Palette.Green);
         var groove = fill.Transform.Parent!.Object.Get<ScreenRect>()!;
         canvas.Object.Add(new LoadingScreen
         {
@@ -46,8 +48,7 @@ public static class LoadingScene
 
     private static void AddStreet(SceneObject root, GameContent content)
     {
-        var camera = root.AddChild("Camera", new Vector3(0, 2.5f, -14));
-        camera.Transform.LocalRotation = Rotations.FromAngles(pitch: 0.4f, yaw: 0);
+        var camera = root.AddChild("Camera", new Vector3(0, 2.95f, -18));
         camera.Add(new Camera { FieldOfView = 28 });
         ModelRenderer.Attach(root.AddChild("Backdrop"), content.Loading.Backdrop).IsScenery = true;
 
@@ -65,16 +66,16 @@ public static class LoadingScene
 
     private static void AddTitle(ScreenRect canvas)
     {
-        var title = canvas.AddRect("Title", Place.At(new Vector2(0.5f, 0.94f), 0, 0, 900, 150));
+        var title = canvas.AddRect("Title", new Place(TitleAnchor, TitleAnchor, Vector2.Zero, new Vector2(900, 136)));
         title.Turn = 2;
         var style = Lettering.Bold(TitleSize) with { Outline = 0.1f };
 
         // Copies beneath give the letters the thickness of moulded plastic.
-        foreach (int drop in (int[])[12, 6])
+        foreach (int drop in (int[])[10, 5])
             title.AddText("Edge", Place.Fill(0, -drop, 0, drop), Title, style with { Color = Palette.Ink });
         title.AddText("Letters", Place.Fill(), string.Concat(Title.Select(Painted)), style);
 
-        var ribbon = title.AddBox("Ribbon", Place.At(Anchor.Bottom, 0, -26, 430, 40), Boxes.Plate).Rect;
+        var ribbon = title.AddBox("Ribbon", Place.At(Anchor.Bottom, 0, -36, 420, 38), Boxes.Plate).Rect;
         ribbon.AddText("Motto", Place.Fill(), "Buy them. Guard them. Pinch them.", Lettering.Bold(21, Palette.Cream));
     }
 
@@ -85,5 +86,5 @@ public static class LoadingScene
     }
 
     private static void AddTip(ScreenRect canvas, IReadOnlyList<string> tips) =>
-        canvas.AddText("Tip", Place.AlongBottom(34, gap: 10, inset: 40), GameRandom.Pick(tips), Lettering.Bold(22));
+        canvas.AddText("Tip", Place.AlongBottom(34, gap: 8, inset: 40), GameRandom.Pick(tips), Lettering.Bold(22));
 }

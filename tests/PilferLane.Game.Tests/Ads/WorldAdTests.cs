@@ -56,6 +56,6 @@ public sealed class WorldAdTests
         game.WatchRewardedAd();
         Assert.False(pad.IsActive);
         Assert.Single(EquipmentManager.Ins.CurrentEquipmentDatas, wand);
-        Assert.Same(wand, EquipmentManager.Ins.CurrentEquippedItem);
+        Assert.Same(wand, EquipmentManager.Ins.CurrentEquipment);
     }
 }
