@@ -13,6 +13,9 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     public static readonly Color Yellow = new(1, 0.92156863f, 0.015686275f);
     public static readonly Color Clear = new(0, 0, 0, 0);
 
+    /// <summary>How light the colour looks, from 0 to 1.</summary>
+    public float Brightness => (0.3f * R) + (0.59f * G) + (0.11f * B);
+
     /// <summary>An opaque colour written as 0xRRGGBB.</summary>
     public static Color FromRgb(uint rgb) => new((byte)(rgb >> 16) / 255f, (byte)(rgb >> 8) / 255f, (byte)rgb / 255f);
 

@@ -2,6 +2,7 @@ using PilferLane.Engine.Scenes;
 using PilferLane.Engine.UI;
 using PilferLane.Game.Content;
 using PilferLane.Game.Core;
+using PilferLane.Game.Scenes.Menus;
 
 namespace PilferLane.Game.Scenes;
 
@@ -22,6 +23,11 @@ public static class ScreenSetup
     [
         HudTemplate.Create(content),
         StoreTemplate.Create(content),
+        RebirthTemplate.Create(content),
+        IndexTemplate.Create(content),
+        SkinShopTemplate.Create(content),
+        SettingsTemplate.Create(content),
+        BagTemplate.Create(content),
         OfferTemplates.Coin(content),
         OfferTemplates.AdBreak(content),
     ];

@@ -80,6 +80,11 @@ public sealed class UIGamePlay : UICanvas
     protected override void OnCreate()
     {
         itemStoreBtn.Clicked += () => UIManager.Ins.OpenUI<UIItemStore>();
+        rebirthBtn.Clicked += () => UIManager.Ins.OpenUI<UIRebirth>();
+        indexBtn.Clicked += () => UIManager.Ins.OpenUI<UIIndex>();
+        shopBtn.Clicked += () => UIManager.Ins.OpenUI<UIShop>();
+        settingBtn.Clicked += () => UIManager.Ins.OpenUI<UISetting>();
+        bagBtn.Clicked += () => UIManager.Ins.OpenUI<UIBag>();
         NotificationText?.Alpha = 0;
         UpdateMoneyText();
     }

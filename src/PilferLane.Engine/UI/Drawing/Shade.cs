@@ -10,7 +10,7 @@ internal readonly record struct Shade(float Opacity, float Brightness = 1, float
 
     public Color Apply(Color color)
     {
-        var grey = new Vector3((0.3f * color.R) + (0.59f * color.G) + (0.11f * color.B));
+        var grey = new Vector3(color.Brightness);
         var shaded = Vector3.Lerp(grey, new Vector3(color.R, color.G, color.B), Saturation) * Brightness;
         return new Color(shaded.X, shaded.Y, shaded.Z, color.A * Opacity);
     }

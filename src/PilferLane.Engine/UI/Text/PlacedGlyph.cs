@@ -10,6 +10,8 @@ public readonly record struct PlacedGlyph(
     // Pure blue is too dark to read inside a dark outline.
     private const float RainbowPaleness = 0.25f;
 
+    private const float DarkestInDarkOutline = 0.42f;
+
     /// <summary>The colour to draw in. A tag replaces the text's hue, but the glyph still fades with the text.</summary>
     public Color ColorAt(Color textColor, float seconds)
     {
@@ -21,6 +23,12 @@ public readonly record struct PlacedGlyph(
 
         return Character.Color is { } tagged ? tagged with { A = tagged.A * textColor.A } : textColor;
     }
+
+    /// <summary>The outline to draw: the text's own, or white where a tag's colour would be lost in a dark one.</summary>
+    public Color OutlineAt(Color textOutline) =>
+        Character is { IsRainbow: false, Color.Brightness: < DarkestInDarkOutline }
+            ? Color.White.WithAlpha(textOutline.A)
+            : textOutline;
 
     private static float Rainbow(float hue)
     {

@@ -26,12 +26,15 @@ public static class Boxes
         OutlineColor = Palette.Ink,
     };
 
-    /// <summary>Darkens a card that cannot be used yet.</summary>
-    public static readonly BoxStyle Veil = new(Palette.Ink.WithAlpha(0.72f), Corner);
+    /// <summary>Dims a card that cannot be used yet, but lets it be seen.</summary>
+    public static readonly BoxStyle Veil = new(Palette.Dusk.WithAlpha(0.3f), Corner);
 
     /// <summary>The frame around the chosen card; give it <c>Place.Fill(-4)</c>.</summary>
     public static readonly BoxStyle Selection =
         new(Palette.Gold, Corner + 4) { Ring = 11, Outline = 3, OutlineColor = Palette.Ink };
+
+    /// <summary>The round handle of a slider or a switch.</summary>
+    public static readonly BoxStyle Knob = Plastic(Palette.Cream, BoxStyle.Round) with { Lip = 5 };
 
     /// <summary>A moulded block of coloured plastic: buttons, title bars, filled bars.</summary>
     public static BoxStyle Plastic(Color color, float radius = Corner) => new(color.Lighter(0.28f), radius)
@@ -41,6 +44,9 @@ public static class Boxes
         OutlineColor = Palette.Ink,
         Lip = 7,
     };
+
+    /// <summary>A pale spot of colour that sets a picture off from its card.</summary>
+    public static BoxStyle Disc(Color color) => new(color.Lighter(0.62f), BoxStyle.Round);
 
     /// <summary>A cell or row of a list.</summary>
     public static BoxStyle Card(Color color) => Plastic(color) with { Outline = 3, Lip = 5 };

@@ -52,9 +52,17 @@ public static class ControlKit
         var slider = parent.AddRect("Slider", place);
         var across = new Place(Anchor.Left, Anchor.Right, Vector2.Zero, new Vector2(-knobSize, 26));
         var fill = slider.AddBar(across, color);
-        var knobStyle = Boxes.Plastic(Palette.Cream, BoxStyle.Round) with { Lip = 5, Shadow = Boxes.Shadow };
+        var knobStyle = Boxes.Knob with { Shadow = Boxes.Shadow };
         var knob = slider.AddRect("Track", across).AddBox("Knob", Place.Centered(knobSize, knobSize), knobStyle).Rect;
         return slider.Object.Add(new SliderWidget { Knob = knob, Fill = fill });
+    }
+
+    /// <summary>A small pill with a word on it, to pin to the edge of a card or button.</summary>
+    public static ScreenRect AddTag(this ScreenRect parent, Place place, string text, Color color)
+    {
+        var tag = parent.AddBox("Tag", place, Boxes.Card(color) with { Radius = BoxStyle.Round, Lip = 0 }).Rect;
+        tag.AddText("Text", Place.Fill(8, 2, 8, 2), text, Lettering.Plain(place.Size.Y * 0.62f) with { Wrap = false });
+        return tag;
     }
 
     /// <summary>A picture of a keyboard key.</summary>

@@ -13,6 +13,9 @@ public static class Lettering
     /// <summary>Dark, wrapped text for sentences on cream or on a pale card.</summary>
     public static TextStyle Plain(float size, Color? color = null) => new(size, color ?? Palette.Ink) { Wrap = true };
 
+    /// <summary>Quieter than <see cref="Plain"/>, for descriptions and hints.</summary>
+    public static TextStyle Note(float size) => Plain(size, Palette.SoftInk);
+
     public static TextStyle Left(this TextStyle style) => style with { Align = Anchor.Left };
 
     public static TextStyle Right(this TextStyle style) => style with { Align = Anchor.Right };

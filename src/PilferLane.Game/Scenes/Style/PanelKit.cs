@@ -12,6 +12,13 @@ public static class PanelKit
     private const float TitleHeight = 84;
     private const float Margin = 24;
     private const float ScrollBarWidth = 10;
+    private const float HintHeight = 34;
+
+    /// <summary>A panel's body, less the line that <see cref="AddHint"/> takes.</summary>
+    public static readonly Place AboveHint = Place.Fill(0, HintHeight, 0, 0);
+
+    /// <summary>In the middle of the room that the banner leaves, or <paramref name="x"/> to the right of that.</summary>
+    public static Place Middle(float width, float height, float x = 0) => Place.At(Anchor.Center, x, 18, width, height);
 
     /// <summary>A screen's template: <paramref name="build"/> fills a rectangle that covers the window.</summary>
     public static Template<T> Screen<T>(Func<ScreenRect, T> build)
@@ -46,9 +53,14 @@ public static class PanelKit
         bar.Object.Add(new InputShield());
         if (icon != null)
             bar.AddImage("Icon", Place.At(Anchor.Left, 14, 12, 100, 100), icon).Rect.Turn = 8;
-        bar.AddText("Title", Place.Fill(icon == null ? 34 : 124, 12, 90, 6), title, Lettering.Bold(42).Left());
-        return new Panel(content, body, bar.AddCloseButton(Place.At(Anchor.Right, -16, 2, 58, 58)));
+        var titlePlace = Place.Fill(icon == null ? 34 : 124, 12, 90, 6);
+        var titleText = bar.AddText("Title", titlePlace, title, Lettering.Bold(42).Left());
+        return new Panel(content, body, titleText, bar.AddCloseButton(Place.At(Anchor.Right, -16, 2, 58, 58)));
     }
+
+    /// <summary>A line of advice along the bottom of a panel's body.</summary>
+    public static TextWidget AddHint(this ScreenRect body, string text) =>
+        body.AddText("Hint", Place.AlongBottom(HintHeight, gap: -6), text, Lettering.Note(20));
 
     /// <summary>A well that scrolls. The cells go under the area's <see cref="ScrollArea.Content"/>.</summary>
     public static ScrollArea AddScrollingGrid(this ScreenRect parent, Place place, Vector2 cellSize) =>

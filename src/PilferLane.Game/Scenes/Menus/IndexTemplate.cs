@@ -1,0 +1,70 @@
+using PilferLane.Engine;
+using PilferLane.Engine.Scenes;
+using PilferLane.Engine.UI;
+using PilferLane.Game.Content;
+using PilferLane.Game.Core.Data;
+using PilferLane.Game.Scenes.Style;
+using PilferLane.Game.Screens;
+
+namespace PilferLane.Game.Scenes.Menus;
+
+/// <summary>Lays out the collection index: a row of tabs over a grid of pale cards, on which silhouettes stand out.</summary>
+public static class IndexTemplate
+{
+    private const float TabHeight = 52;
+    private const float TabWidth = 176;
+    private const float TabPitch = 198;
+
+    private static readonly Vector2 CellSize = new(154, 184);
+
+    private static readonly (CharacterMutations Mutation, Color Color)[] Tabs =
+    [
+        (CharacterMutations.Normal, Palette.Blue),
+        (CharacterMutations.Gold, Palette.Gold),
+        (CharacterMutations.Diamond, Palette.Teal),
+        (CharacterMutations.Blood, Palette.Red),
+        (CharacterMutations.Rainbow, Palette.Pink),
+    ];
+
+    public static Template<UIIndex> Create(GameContent content) => PanelKit.Screen(screen =>
+    {
+        screen.AddBackdrop();
+        var panel = screen.AddPanel(PanelKit.Middle(1076, 620), "Index", Palette.Index, content.Icon("index"));
+        var cells = panel.Body.AddScrollingGrid(Place.Fill(0, 0, 0, TabHeight + 12), CellSize).Content;
+        return new UIIndex
+        {
+            content = panel.Content,
+            closeBtn = panel.CloseButton,
+            toggleButtons = [.. Tabs.Select((tab, index) => AddTab(panel.Body, index, tab.Mutation, tab.Color))],
+            itemPrefab = Cell(),
+            container = cells.Transform,
+        };
+    });
+
+    private static UIIndex.ToggleButton AddTab(ScreenRect body, int index, CharacterMutations mutation, Color color)
+    {
+        float x = (index - (Tabs.Length - 1) / 2f) * TabPitch;
+        string name = mutation.ToString();
+        var button = body.AddButton(name, Place.At(Anchor.Top, x, 0, TabWidth, TabHeight), Boxes.Plastic(color));
+        var caption = Place.Fill(10, 8, 10, 2);
+        return new UIIndex.ToggleButton
+        {
+            button = button,
+            onState = button.Rect.AddText("On", caption, name, Lettering.Bold(26)).Object,
+            offState = button.Rect.AddText("Off", caption, name, Lettering.Bold(24, Palette.Sand)).Object,
+            mutation = mutation,
+        };
+    }
+
+    private static Template<ItemIndex> Cell() => PanelKit.Card(CellSize.X, CellSize.Y, Palette.Cream, cell =>
+    {
+        cell.AddBox("Disc", Place.At(Anchor.Top, 0, -14, 100, 100), Boxes.Disc(Palette.Index));
+        return new ItemIndex
+        {
+            icon = cell.AddImage("Icon", Place.At(Anchor.Top, 0, -7, 112, 112)),
+            nameText = cell.AddText("Name", Place.AlongBottom(26, gap: 56, inset: 8), "", Lettering.Bold(19)),
+            rarityText = cell.AddText("Rarity", Place.AlongBottom(26, gap: 32, inset: 8), "", Lettering.Bold(21)),
+            mutationText = cell.AddText("Mutation", Place.AlongBottom(22, gap: 11, inset: 8), "", Lettering.Bold(17)),
+        };
+    });
+}
