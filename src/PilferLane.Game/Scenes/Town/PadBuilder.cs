@@ -4,6 +4,7 @@ using PilferLane.Engine.Scenes;
 using PilferLane.Game.Ads;
 using PilferLane.Game.Content;
 using PilferLane.Game.Content.Map;
+using PilferLane.Game.Screens;
 using PilferLane.Game.World;
 
 namespace PilferLane.Game.Scenes.Town;
@@ -34,8 +35,8 @@ internal static class PadBuilder
 
     private static SceneComponent? RuleFor(PadSite site) => site.Kind switch
     {
-        //PENDING PadKind.ItemStore => new TriggerOpenShop { shopType = TriggerOpenShop.SHOP_TYPE.ItemStore },
-        //PENDING PadKind.Coins => new TriggerOpenShop { shopType = TriggerOpenShop.SHOP_TYPE.ItemCoin },
+        PadKind.ItemStore => new TriggerOpenShop { shopType = TriggerOpenShop.SHOP_TYPE.ItemStore },
+        PadKind.Coins => new TriggerOpenShop { shopType = TriggerOpenShop.SHOP_TYPE.ItemCoin },
         PadKind.Equipment => new EquipmentTriggerAds { equipmentData = site.Equipment! },
         PadKind.Character => new TradeableCharacterLimitUnlock { soTradeableCharacterData = site.Character! },
         _ => null,
