@@ -13,11 +13,11 @@ namespace PilferLane.Game.Scenes.Town;
 internal static class PadBuilder
 {
     /// <summary>Whatever is on offer is scaled to this along its longest side.</summary>
-    private const float OfferSize = 1.7f;
-    private const float OfferHeight = 1.35f;
+    private const float OfferSize = 2;
+    private const float OfferHeight = 1.3f;
     private const float OfferRise = 0.25f;
     private const float OfferSpin = 50;
-    private const float LabelHeight = 3.3f;
+    private const float LabelHeight = 3.5f;
 
     private static readonly Spot UnderTitle = new(new Vector3(0, -0.5f, 0), Yaw: 0);
     private static readonly Color HintColor = Color.FromRgb(0xFFE14D);
@@ -27,19 +27,17 @@ internal static class PadBuilder
         var structures = new StructureBuilder(content.Models, new Palette(site.Color, site.Color));
         var pad = structures.Add(parent, $"{site.Title} Pad", content.Map.Pad.Looks with { Position = site.Position });
         StructureBuilder.MakeTrigger(pad, content.Map.Pad.Volume);
-        if (RuleFor(site) is { } rule)
-            pad.Add(rule);
+        pad.Add(RuleFor(site));
         AddOffer(pad, site.Shows);
         AddLabel(pad, site);
     }
 
-    private static SceneComponent? RuleFor(PadSite site) => site.Kind switch
+    private static SceneComponent RuleFor(PadSite site) => site.Kind switch
     {
         PadKind.ItemStore => new TriggerOpenShop { shopType = TriggerOpenShop.SHOP_TYPE.ItemStore },
         PadKind.Coins => new TriggerOpenShop { shopType = TriggerOpenShop.SHOP_TYPE.ItemCoin },
         PadKind.Equipment => new EquipmentTriggerAds { equipmentData = site.Equipment! },
-        PadKind.Character => new TradeableCharacterLimitUnlock { soTradeableCharacterData = site.Character! },
-        _ => null,
+        _ => new TradeableCharacterLimitUnlock { soTradeableCharacterData = site.Character! },
     };
 
     private static void AddOffer(SceneObject pad, ModelDefinition model)
