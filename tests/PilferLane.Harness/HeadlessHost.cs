@@ -12,7 +12,6 @@ public class HeadlessHost : IDisposable
 {
     public const double FrameSeconds = 1.0 / 60;
 
-    private readonly ManualClock clock = new();
     private readonly TemporaryFolder? ownFolder;
     private Exception? failure;
 
@@ -21,7 +20,7 @@ public class HeadlessHost : IDisposable
     {
         Engine.Log.SendTo(Log, logLevel);
         DataFolder = dataFolder ?? (ownFolder = new TemporaryFolder()).Path;
-        Host = new GameHost(new HostSetup { Clock = clock, Seed = seed, DataFolder = DataFolder, FlushSaves = false });
+        Host = new GameHost(new HostSetup { Clock = Clock, Seed = seed, DataFolder = DataFolder, FlushSaves = false });
         Host.CallbackFailed += error => failure ??= error;
     }
 
@@ -30,13 +29,16 @@ public class HeadlessHost : IDisposable
 
     public GameHost Host { get; }
 
+    /// <summary>Moved on by <see cref="RunFrame"/>; a window that runs the frames instead moves it itself.</summary>
+    public ManualClock Clock { get; } = new();
+
     public string DataFolder { get; }
 
     public CapturedLog Log { get; } = new();
 
     public void RunFrame(double seconds = FrameSeconds)
     {
-        clock.Seconds += seconds;
+        Clock.Seconds += seconds;
         Host.RunFrame();
         ThrowFailure();
         FrameEnded?.Invoke();

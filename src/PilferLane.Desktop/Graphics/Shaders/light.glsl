@@ -1,7 +1,7 @@
 // The daylight that every shader shares. Colours are mixed as displayed, which keeps toy paints as they were chosen.
-const vec3 SKY_LIGHT = vec3(0.69, 0.73, 0.85);
-const vec3 GROUND_LIGHT = vec3(0.72, 0.66, 0.68);
-const vec3 SUN_LIGHT = vec3(0.35, 0.30, 0.16);
+const vec3 SKY_LIGHT = vec3(0.75, 0.76, 0.88);
+const vec3 GROUND_LIGHT = vec3(0.80, 0.75, 0.79);
+const vec3 SUN_LIGHT = vec3(1.02, 1.01, 0.98);
 const vec3 ZENITH = vec3(0.22, 0.55, 0.98);
 const vec3 HORIZON = vec3(0.80, 0.93, 1.00);
 const float GLOW_LIGHT = 1.08;
@@ -18,15 +18,21 @@ uniform vec4 sunMapArea; // corner and 1 / size on the ground
 uniform vec2 haze; // start and 1 / depth
 uniform sampler2D sunMap;
 
-vec3 ambientLight(vec3 facing)
+// Shade deepens a colour as well as darkening it; merely darker, yellow and cream would turn to mud.
+vec3 inShade(vec3 paint, vec3 facing)
 {
+    float brightness = max(max(paint.r, paint.g), max(paint.b, 0.01));
+    vec3 deepened = paint * mix(vec3(1.0), paint / brightness, 0.3);
+
     // The sideways term tells two shaded walls apart where they meet.
-    return mix(GROUND_LIGHT, SKY_LIGHT, facing.y * 0.5 + 0.5) + 0.05 * facing.x + 0.02 * facing.z;
+    return deepened * (mix(GROUND_LIGHT, SKY_LIGHT, facing.y * 0.5 + 0.5) + 0.045 * facing.x + 0.02 * facing.z);
 }
 
-vec3 sunLight(vec3 facing)
+// What the sun adds to the shade, where nothing stands in its way.
+vec3 addedBySun(vec3 paint, vec3 shade, vec3 facing)
 {
-    return SUN_LIGHT * clamp(dot(facing, toSun) * 1.1 + 0.08, 0.0, 1.0);
+    float slant = 1.0 - clamp(dot(facing, toSun) * 1.05 + 0.05, 0.0, 1.0);
+    return (paint * SUN_LIGHT - shade) * (1.0 - slant * slant);
 }
 
 // Where the sun's ray through a point meets the ground, and the point's height.

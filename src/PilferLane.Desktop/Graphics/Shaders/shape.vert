@@ -39,8 +39,9 @@ void main()
     vec3 facing = normalize(axes * (normal * perSize * perSize / even));
     gl_Position = viewProjection * vec4(point, 1.0);
 #if defined(MATTE)
-    shadeColor = paint.rgb * mix(ambientLight(facing), vec3(GLOW_LIGHT), finish.y);
-    sunColor = paint.rgb * sunLight(facing) * (1.0 - finish.y);
+    vec3 shade = inShade(paint.rgb, facing);
+    shadeColor = mix(shade, paint.rgb * GLOW_LIGHT, finish.y);
+    sunColor = addedBySun(paint.rgb, shade, facing) * (1.0 - finish.y);
     sunPoint = toSunMap(point + facing * SHADOW_LIFT);
 #else
     worldPoint = point;

@@ -33,7 +33,8 @@ void main()
     base = mix(base, rainbow(worldPoint.y * 0.6 - time * 0.35) * sqrt(brightness), surfaceFinish.z);
 
     // A little light from the viewer keeps figures round and bright indoors.
-    vec3 color = base * (ambientLight(facing) + sunLight(facing) * sun + (headOn - 0.55) * (0.34 - 0.2 * sun));
+    vec3 shade = inShade(base, facing);
+    vec3 color = shade + addedBySun(base, shade, facing) * sun + base * (headOn - 0.7) * (0.36 - 0.12 * sun);
 
     // Metal mirrors a studio: a dark floor, a bright band above the horizon and a second one overhead.
     float band = mirrored.y + 0.25 * mirrored.x;
