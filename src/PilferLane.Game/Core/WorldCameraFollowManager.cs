@@ -41,7 +41,7 @@ public sealed class WorldCameraFollowManager : Singleton<WorldCameraFollowManage
 
             var toEye = (eye - label.Position).Flat();
             if (toEye.LengthSquared() > NearestSquaredDistance)
-                label.Rotation = Rotations.Between(Vector3.UnitZ, Vector3.Normalize(toEye));
+                label.Rotation = Rotations.FromYaw(Rotations.YawOf(toEye));
         }
     }
 }

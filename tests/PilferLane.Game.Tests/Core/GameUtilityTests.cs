@@ -1,0 +1,38 @@
+using PilferLane.Game.Core;
+using PilferLane.Game.Core.Data;
+
+namespace PilferLane.Game.Tests.Core;
+
+public sealed class GameUtilityTests
+{
+    [Theory]
+    [InlineData(0, 2, "$0")]
+    [InlineData(990, 2, "$990")]
+    [InlineData(1500, 2, "$1.5K")]
+    [InlineData(100_000, 2, "$100K")]
+    [InlineData(999_999, 2, "$1000K")]
+    [InlineData(1_234_567, 2, "$1.23M")]
+    [InlineData(2_500_000_000, 2, "$2.5B")]
+    [InlineData(1_000_000_000_000, 2, "$1T")]
+    [InlineData(-1500, 2, "-$1.5K")]
+    [InlineData(100_000, 0, "$100K")]
+    [InlineData(long.MinValue, 2, "-$9223372.04T")]
+    public void Money_is_shortened_and_trimmed_only_after_the_point(long amount, int places, string expected) =>
+        Assert.Equal(expected, GameUtility.FormatCurrency(amount, places));
+
+    [Theory]
+    [InlineData(999.9f, "$999")]
+    [InlineData(-0.5f, "$0")]
+    [InlineData(float.NaN, "$0")]
+    [InlineData(float.PositiveInfinity, "$9223372.04T")]
+    public void A_real_amount_loses_its_fraction_first_and_never_throws(float amount, string expected) =>
+        Assert.Equal(expected, GameUtility.FormatCurrency(amount));
+
+    [Fact]
+    public void The_top_rarity_gets_the_rainbow_tag_and_everything_else_a_colour()
+    {
+        Assert.Equal("<rainb>X<rainb>", GameUtility.RarityToColoredString(CharacterRarity.VandrelGod, "X"));
+        Assert.Equal("<color=#0070FF>Rare</color>", GameUtility.RarityToColoredString(CharacterRarity.Rare));
+        Assert.Equal("<color=#FFA500>Rainbow</color>", GameUtility.MutationToColoredString(CharacterMutations.Rainbow));
+    }
+}
