@@ -93,6 +93,7 @@ public sealed class GameHost : IDisposable
 
     public void RunFrame()
     {
+        context.Install();
         Clock.BeginFrame();
         Input.Step();
         Steps.RunStart();

@@ -4,18 +4,10 @@ namespace PilferLane.Engine.Timing;
 public static class BackgroundTasks
 {
     /// <summary>A failure of the task is reported like any callback's; a cancellation ends it silently.</summary>
-    public static async void Forget(this Task task)
-    {
-        try
-        {
-            await task;
-        }
-        catch (OperationCanceledException)
-        {
-        }
-        catch (Exception error)
-        {
-            GameHost.Current.ReportFailure(error);
-        }
-    }
+    public static void Forget(this Task task) => task.ContinueWith(
+        static (failed, host) => ((GameHost)host!).ReportFailure(failed.Exception!.InnerException!),
+        GameHost.Current,
+        CancellationToken.None,
+        TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously,
+        TaskScheduler.Default);
 }

@@ -6,13 +6,10 @@ namespace PilferLane.Engine.Timing;
 internal sealed class FrameLoopContext : SynchronizationContext
 {
     private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> posted = [];
-    private SynchronizationContext? previous;
+    private readonly SynchronizationContext? previous = Current;
 
-    public void Install()
-    {
-        previous = Current;
-        SetSynchronizationContext(this);
-    }
+    /// <summary>Repeated every frame, because whoever drives the loop may have put in a context of their own.</summary>
+    public void Install() => SetSynchronizationContext(this);
 
     public void Uninstall() => SetSynchronizationContext(previous);
 
