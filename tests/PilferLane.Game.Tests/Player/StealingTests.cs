@@ -1,0 +1,120 @@
+using PilferLane.Engine.Rendering;
+using PilferLane.Game.Core.Events;
+using PilferLane.Game.Player;
+using PilferLane.Game.Player.Equipment;
+using PilferLane.Game.Tests.World;
+using PilferLane.Game.World;
+using PilferLane.Harness;
+
+namespace PilferLane.Game.Tests.Player;
+
+public sealed class StealingTests : IDisposable
+{
+    private readonly HeadlessGame game = QuietTown.Start(new GameOptions());
+
+    private HomeBaseManager Victim => game.Bases[1];
+
+    private CharacterSteal Thief => game.Player.Steal!;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_toy_is_picked_up_at_the_prompt_and_changes_hands_at_the_players_door()
+    {
+        var toy = game.Stock(Victim, "clank");
+        var oldSlot = toy.CharacterSlotController!;
+        List<StolenInformation> posts = [];
+        game.Player.RegisterListener(EventID.OnStolenInformation, payload => posts.Add((StolenInformation)payload!));
+        game.Teleport(oldSlot.Transform.Position);
+        Assert.True(game.TryApproach(toy));
+
+        game.HoldPrompt();
+        var copy = Thief.stealTransform.Object.GetInChildren<ModelRenderer>()!;
+        Assert.Equal((0.5f, 1f), (AlphaOf(toy), copy.Materials[0].Paint.Color.A));
+        Assert.Equal(1, copy.Transform.Scale.Y, 0.01);
+        Assert.False(game.Hud.BagBtn.Object.IsActive || game.Hud.AttackBtn.Object.IsActive);
+
+        GoHome();
+        string owner = Victim.characterIdentity!.CharacterName;
+        Assert.Equal([new(true, owner, game.Player), new(false, owner, game.Player)], posts);
+        Assert.Equal([toy], game.PlayerBase.GetCharacters());
+        Assert.True(toy.CanBeSoldBy(game.Player) && game.Data.GetCharacterUnlocked(toy.CharacterData));
+        Assert.Equal((1f, false, true), (AlphaOf(toy), oldSlot.isOccupied, copy.IsDestroyed));
+        Assert.True(game.Hud.BagBtn.Object.IsActive && game.Hud.AttackBtn.Object.IsActive);
+    }
+
+    [Theory]
+    [InlineData("full at the start")]
+    [InlineData("full on arrival")]
+    [InlineData("knocked down")]
+    public void A_theft_that_fails_leaves_the_toy_with_its_owner(string how)
+    {
+        var toy = game.Stock(Victim, "clank");
+        if (how == "full at the start")
+            game.FillUp(game.PlayerBase);
+        PickUp(toy);
+
+        if (how == "knocked down")
+        {
+            game.Player.TakeDamage(Vector3.Zero, 70);
+        }
+        else
+        {
+            game.FillUp(game.PlayerBase);
+            GoHome();
+            Assert.Equal("Your base is full. Sell some characters before you can steal new ones!", game.Notice());
+        }
+
+        Assert.Contains(toy, Victim.GetCharacters());
+        Assert.Equal((false, false, 1f), (Thief.isSteal, toy.isStolen, AlphaOf(toy)));
+        Assert.True(EquipmentManager.Ins.IsEquipmentActive);
+    }
+
+    [Fact]
+    public void A_toy_stolen_on_its_way_frees_its_buyers_place_and_is_placed_only_once()
+    {
+        var toy = game.Walker();
+        toy.OnAIGetBuy(Victim.characterIdentity!);
+        PickUp(toy);
+
+        GoHome();
+        game.RunSeconds(3);
+
+        Assert.Equal(0, Victim.Reserved());
+        Assert.Equal([toy], game.PlayerBase.GetCharacters());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Equipment_won_during_a_carry_stays_off_until_the_carry_is_over(bool wasOn)
+    {
+        var inventory = EquipmentManager.Ins;
+        var rocket = game.Content.Equipment["rocket"];
+        float speed = game.Player.Config.moveSpeed;
+        inventory.SwitchEquipment(wasOn);
+        PickUp(game.Stock(Victim, "clank"));
+
+        inventory.AddItem(rocket);
+        inventory.EquipItem(rocket);
+        Assert.Equal((false, speed), (inventory.IsEquipmentActive, game.Player.Config.moveSpeed));
+
+        GoHome();
+        Assert.Equal((true, rocket.effectValue), (inventory.IsEquipmentActive, game.Player.Config.moveSpeed));
+    }
+
+    private static float AlphaOf(TradeableCharacterController toy) =>
+        toy.Animator!.Object.Get<ModelRenderer>()!.Materials[0].Paint.Color.A;
+
+    private void PickUp(TradeableCharacterController toy)
+    {
+        game.Teleport(Vector3.Zero);
+        toy.PostEvent(EventID.OnCharacterSteal, toy);
+    }
+
+    private void GoHome()
+    {
+        game.Teleport(Vector3.Zero);
+        game.TryWalkTo(() => game.PlayerBase.floors[0].lockPoint!.Position, () => !Thief.isSteal);
+    }
+}

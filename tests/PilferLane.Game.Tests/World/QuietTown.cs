@@ -1,0 +1,53 @@
+using PilferLane.Game.Core.Events;
+using PilferLane.Game.World;
+using PilferLane.Harness;
+
+namespace PilferLane.Game.Tests.World;
+
+/// <summary>Arranging the shipped town so that nothing happens in it but what a test does.</summary>
+internal static class QuietTown
+{
+    /// <summary>Plays until the bases are stocked, with an empty lane, opponents that stand still and money to spare.</summary>
+    public static HeadlessGame Start(GameOptions? options = null)
+    {
+        var game = new HeadlessGame(options ?? new GameOptions { Opponents = false });
+        game.Spawner.StopAutoSpawn();
+        foreach (var opponent in game.Manager.Opponents)
+        {
+            opponent.Enabled = false;
+            opponent.Agent.ClearPath();
+        }
+
+        game.RunUntil(() => game.Manager.AreBasesStocked);
+        game.Data.SetCurrentMoney(100_000);
+        return game;
+    }
+
+    public static TradeableCharacterController Walker(this HeadlessGame game, string id = "nibbet") =>
+        game.Spawner.SpawnCharacter(game.Content.Characters[id])!;
+
+    public static TradeableCharacterController Buy(this HeadlessGame game, string id = "nibbet")
+    {
+        var toy = game.Walker(id);
+        game.Manager.OnBuyTradeableCharacter(toy);
+        return toy;
+    }
+
+    public static void Sell(this TradeableCharacterController toy) => toy.PostEvent(EventID.OnCharacterSell, toy);
+
+    public static void FillUp(this HeadlessGame game, HomeBaseManager home)
+    {
+        while (!home.IsAnyFloorAvailable)
+            game.Stock(home, "nibbet");
+    }
+
+    public static int Reserved(this HomeBaseManager home) => home.floors.Sum(floor => floor.incomingCharacters.Count);
+
+    public static string Notice(this HeadlessGame game) => game.Hud.NotificationText!.Text;
+
+    public static void Teleport(this HeadlessGame game, Vector3 position)
+    {
+        game.Player.Transform.Position = position;
+        game.RunFrames(3);
+    }
+}

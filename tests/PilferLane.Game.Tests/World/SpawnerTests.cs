@@ -1,0 +1,129 @@
+using PilferLane.Engine.Scenes;
+using PilferLane.Engine.Timing;
+using PilferLane.Game.Core.Data;
+using PilferLane.Game.World;
+using PilferLane.Harness;
+
+namespace PilferLane.Game.Tests.World;
+
+public sealed class SpawnerTests
+{
+    [Fact]
+    public void Walkers_set_off_one_interval_apart_up_to_the_limit_and_go_back_to_their_pools()
+    {
+        using var game = new HeadlessGame(new GameOptions { Opponents = false });
+        var spawner = game.Spawner;
+        spawner.maxActiveCharacters = 3;
+        game.RunSeconds(spawner.spawnInterval - 0.1);
+        Assert.Empty(spawner.Walkers);
+
+        game.RunSeconds(6 * spawner.spawnInterval);
+        Assert.Equal(3, spawner.Walkers.Count);
+
+        var first = spawner.Walkers[0];
+        game.RunUntil(() => !first.Object.IsActive, 90);
+        Assert.True(first.Transform.DistanceTo(spawner.destinationPoint) < 2);
+        Assert.Contains(first, spawner.Pooled);
+    }
+
+    [Fact]
+    public void The_draw_follows_the_weights_and_leaves_out_an_exclusive_toy_until_it_is_earned()
+    {
+        using var game = QuietTown.Start();
+        var exclusive = game.Content.Characters.Values.First(data => data.isExclusiveLocked);
+        var likeliest = game.Content.Characters.Values.MaxBy(data => data.spawnChance)!;
+        var draws = Draw();
+        Assert.DoesNotContain(draws, data => data.isExclusiveLocked);
+        Assert.Equal(likeliest.spawnChance / game.Spawner.totalSpawnWeight, draws.Count(data => data == likeliest) / 5000f, 0.02);
+        Assert.Null(game.Spawner.SpawnCharacter(exclusive));
+
+        game.Data.SetCharacterUnlocked(exclusive.characterName);
+        game.Spawner.OnCharacterUnlocked(exclusive.characterName);
+
+        Assert.Contains(exclusive, Draw());
+        Assert.Equal(5, game.Spawner.Pooled.Count(toy => toy.CharacterData.characterName == exclusive.characterName));
+
+        List<SOTradeableCharacterData> Draw() =>
+            [.. Enumerable.Range(0, 5000).Select(_ => game.Spawner.GetRandomCharacterData()!.characterData)];
+    }
+
+    [Fact]
+    public void Filling_a_pool_keeps_what_an_earlier_spawn_left_in_it_and_a_full_pool_destroys()
+    {
+        using var game = QuietTown.Start();
+        var entry = game.Spawner.FindEntry("zib")!;
+        var (early, surplus) = (game.Walker("zib"), game.Walker("zib"));
+        game.Spawner.ReturnCharacterToPool(early, entry.characterData);
+
+        entry.maxPoolSize = 2;
+        game.Spawner.CreateInitialPoolAsync(entry).Forget();
+        game.Spawner.ReturnCharacterToPool(surplus, entry.characterData);
+        game.RunFrame();
+
+        Assert.Equal(2, game.Spawner.Pooled.Count(toy => toy.CharacterData == entry.characterData));
+        Assert.Contains(early, game.Spawner.Pooled);
+        Assert.False(surplus.Exists());
+    }
+
+    [Fact]
+    public void A_reused_copy_starts_clean_and_the_tracker_of_its_last_walk_lets_it_be()
+    {
+        using var game = QuietTown.Start();
+        var toy = game.Buy();
+        toy.MarkAsSold();
+        game.RunFrames(5);
+        toy.Sell();
+
+        // Out again before the old tracker's next look, standing still as if it had arrived.
+        var reused = game.Spawner.SpawnCharacterForDirectAssignment(toy.CharacterData)!;
+        reused.OnSetICharacterIdentity(game.Player);
+        game.RunSeconds(2);
+
+        Assert.Same(toy, reused);
+        Assert.Equal((true, 0), (reused.IsAvailable, game.PlayerBase.TotalCharacters));
+    }
+
+    [Fact]
+    public void Clearing_everything_destroys_walkers_and_pools_and_stops_the_lane()
+    {
+        using var game = new HeadlessGame(new GameOptions { Opponents = false });
+        game.RunSeconds(7);
+
+        game.Spawner.ClearAll();
+        game.RunSeconds(5);
+
+        Assert.Empty(game.Spawner.Object.GetAllInChildren<TradeableCharacterController>(includeInactive: true));
+    }
+
+    [Fact]
+    public void A_toys_label_gives_way_to_the_alert_while_it_is_stolen()
+    {
+        using var game = QuietTown.Start();
+        var toy = game.Stock(game.PlayerBase, "rumpadum-gold");
+        var (label, data) = (toy.tradeableCharacterText!, toy.CharacterData);
+        Assert.Equal(("Rumpadum", $"${data.incomePerSecond:F0}/S"), (label.GetNameText(), label.GetMoneyPerSecondText()));
+        Assert.Equal("<color=#FFD700>Gold</color>", label.rarityText!.Text);
+
+        toy.OnCharacterStolen(true, game.Player);
+        Assert.Equal((false, true), (label.nameText!.Object.IsActive, label.alertText!.Object.IsActive));
+
+        game.PlayerBase.floors[0].characterSlots[0].OnSellCharacter();
+        game.Stock(game.PlayerBase, "rumpadum-gold");
+        game.Stock(game.PlayerBase, "rumpadum-gold");
+        Assert.Equal((false, true, false), (toy.isStolen, label.nameText.Object.IsActive, label.alertText.Object.IsActive));
+    }
+
+    [Fact]
+    public void Extra_toys_for_an_opponent_are_its_own_and_stop_when_its_base_is_full()
+    {
+        using var game = QuietTown.Start(new GameOptions());
+        var theirs = game.Bases[1];
+        int room = theirs.floors.Sum(floor => floor.Capacity - floor.Load);
+
+        var added = game.Manager.SpawnAdditionalCharactersForAI(1, 99);
+        game.RunUntil(() => added.IsCompleted);
+
+        Assert.True(added is { Result: var placed } && placed == room);
+        Assert.All(theirs.GetCharacters(), toy => Assert.Same(theirs.characterIdentity, toy.characterIdentity));
+    }
+}
