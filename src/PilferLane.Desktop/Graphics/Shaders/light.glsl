@@ -1,6 +1,6 @@
 // The daylight that every shader shares. Colours are mixed as displayed, which keeps toy paints as they were chosen.
-const vec3 SKY_LIGHT = vec3(0.75, 0.76, 0.88);
-const vec3 GROUND_LIGHT = vec3(0.80, 0.75, 0.79);
+const vec3 SKY_LIGHT = vec3(0.77, 0.79, 0.92);
+const vec3 GROUND_LIGHT = vec3(0.85, 0.81, 0.87);
 const vec3 SUN_LIGHT = vec3(1.02, 1.01, 0.98);
 const vec3 ZENITH = vec3(0.22, 0.55, 0.98);
 const vec3 HORIZON = vec3(0.80, 0.93, 1.00);

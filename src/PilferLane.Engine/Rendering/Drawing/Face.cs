@@ -14,8 +14,10 @@ internal readonly struct Face(Transform transform)
 
     public Vector3 PointAt(Vector2 point) => Centre + Across * point.X + Up * point.Y;
 
+    public float RadiusOf(Vector2 size) => (Across * size.X + Up * size.Y).Length() / 2;
+
     /// <summary>Whether a rectangle of this size around the centre is in view, and from the front.</summary>
     public bool IsSeen(in Viewpoint view, Vector2 size) =>
         Vector3.Dot(Vector3.Cross(Up, Across), view.Position - Centre) > 0
-        && view.Sees(Centre, (Across * size.X + Up * size.Y).Length() / 2);
+        && view.Sees(Centre, RadiusOf(size));
 }

@@ -5,7 +5,7 @@ using PilferLane.Engine.UI.Text;
 namespace PilferLane.Engine.Rendering.Drawing;
 
 /// <summary>Turns the labels that can be read from a viewpoint into glyph rectangles.</summary>
-internal sealed class LabelCollector
+internal sealed class LabelCollector(Occlusion occlusion)
 {
     private const float OutlineEms = 0.11f;
 
@@ -49,7 +49,7 @@ internal sealed class LabelCollector
 
         var face = new Face(label.Transform);
         var extent = label.Layout.Extent;
-        if (!face.IsSeen(view, extent))
+        if (!face.IsSeen(view, extent) || occlusion.Hides(face.Centre, face.RadiusOf(extent)))
             return;
 
         sightings.Add(new Sighting(label, distance, MathF.Min(fade, 1)));

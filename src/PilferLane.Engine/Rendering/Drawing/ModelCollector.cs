@@ -3,7 +3,7 @@ using PilferLane.Engine.Rendering.Meshes;
 namespace PilferLane.Engine.Rendering.Drawing;
 
 /// <summary>Picks the shapes that are worth drawing from a viewpoint, each with the coarsest mesh that will do.</summary>
-internal sealed class ModelCollector(ShapeList list)
+internal sealed class ModelCollector(ShapeList list, Occlusion occlusion)
 {
     /// <summary>Shapes less prominent on screen than this many pixels are left out.</summary>
     private const float SmallestPixels = 2.6f;
@@ -16,7 +16,7 @@ internal sealed class ModelCollector(ShapeList list)
         var anchor = ModelPose.JointOf(renderer, model.Anchor);
         var scale = ModelPose.LargestScale(anchor);
         var centre = anchor.ToWorld(model.Centre);
-        if (!view.Sees(centre, model.Radius * scale))
+        if (!IsInSight(view, centre, model.Radius * scale))
             return;
 
         renderer.NoteDrawn();
@@ -30,7 +30,7 @@ internal sealed class ModelCollector(ShapeList list)
                 break;
 
             var placement = pose.Place(shape);
-            if (!view.Sees(placement.Translation, shape.Radius * scale))
+            if (!IsInSight(view, placement.Translation, shape.Radius * scale))
                 continue;
 
             var shapeDistance = Vector3.Distance(placement.Translation, view.Position);
@@ -49,4 +49,7 @@ internal sealed class ModelCollector(ShapeList list)
                 list.Transparent.Add(new(material.RenderQueue, distance, group, mesh, instance));
         }
     }
+
+    private bool IsInSight(in Viewpoint view, Vector3 centre, float radius) =>
+        view.Sees(centre, radius) && !occlusion.Hides(centre, radius);
 }

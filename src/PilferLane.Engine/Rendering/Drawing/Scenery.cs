@@ -7,6 +7,7 @@ public sealed class Scenery
 {
     // About as many texels as the sun's shadows have to a unit.
     private const float CasterPixelsPerUnit = 14;
+    private const float SmallestWall = 0.9f;
 
     internal Scenery(IEnumerable<ModelRenderer> models)
     {
@@ -25,6 +26,8 @@ public sealed class Scenery
                 var instance = new ShapeInstance(placement, material.Paint);
                 Casters.Add(MeshId.For(shape.Primitive, shape.CurveRadius * CasterPixelsPerUnit), instance);
                 Surfaces.Add(shape.Primitive, placement, instance.Reach);
+                if (shape.Prominence >= SmallestWall && instance.Top > SmallestWall && SolidCore(shape.Primitive) is { } core)
+                    Walls.Add(Matrix4x4.CreateScale(core) * placement);
             }
         }
     }
@@ -35,4 +38,16 @@ public sealed class Scenery
     public ShapeBatches Casters { get; } = new();
 
     internal GroundSurfaces Surfaces { get; } = new();
+
+    /// <summary>Boxes that nothing can be seen through, as placements of the unit box.</summary>
+    internal List<Matrix4x4> Walls { get; } = [];
+
+    /// <summary>The size of a box that stays within a unit primitive, for those that fill most of theirs.</summary>
+    private static Vector3? SolidCore(Primitive primitive) => primitive switch
+    {
+        Primitive.Box => Vector3.One,
+        Primitive.RoundedBox => new Vector3(0.8f),
+        Primitive.Cylinder => new Vector3(0.68f, 1, 0.68f),
+        _ => null,
+    };
 }

@@ -47,11 +47,13 @@ public readonly struct Viewpoint
     /// <summary>Half the picture's width and height at a distance of one unit.</summary>
     public Vector2 Slope => slope;
 
+    public Matrix4x4 WorldToView => Matrix4x4.CreateLookToLeftHanded(Position, Forward, Up);
+
     /// <summary>
     /// From the world to OpenGL's clip space. This is the one place where our left-handed space is converted: it
     /// looks along +z, where OpenGL's usual projection looks along -z.
     /// </summary>
-    public Matrix4x4 ViewProjection => Matrix4x4.CreateLookToLeftHanded(Position, Forward, Up) * new Matrix4x4(
+    public Matrix4x4 ViewProjection => WorldToView * new Matrix4x4(
         1 / slope.X, 0, 0, 0,
         0, 1 / slope.Y, 0, 0,
         0, 0, (Far + Near) / (Far - Near), 1,

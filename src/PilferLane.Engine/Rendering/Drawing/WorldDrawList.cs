@@ -5,13 +5,18 @@ namespace PilferLane.Engine.Rendering.Drawing;
 /// <summary>What the main camera shows of the world in one frame. It is filled again and again without garbage.</summary>
 public sealed class WorldDrawList
 {
+    private readonly Occlusion occlusion = new();
     private readonly ModelCollector models;
-    private readonly LabelCollector labels = new();
+    private readonly LabelCollector labels;
     private readonly List<WorldQuad> shadows = [];
     private readonly List<PlacedPicture> pictures = [];
     private (Visuals? Source, int Version) sceneryOrigin;
 
-    public WorldDrawList() => models = new ModelCollector(Shapes);
+    public WorldDrawList()
+    {
+        models = new ModelCollector(Shapes, occlusion);
+        labels = new LabelCollector(occlusion);
+    }
 
     public Viewpoint View { get; private set; }
 
@@ -33,6 +38,7 @@ public sealed class WorldDrawList
         if (sceneryOrigin != (visuals, visuals.SceneryVersion))
             (Scenery, sceneryOrigin) = (new Scenery(visuals.Models), (visuals, visuals.SceneryVersion));
 
+        occlusion.Draw(Scenery.Walls, view);
         Shapes.Clear();
         foreach (var model in visuals.Models)
             models.Add(model, view);

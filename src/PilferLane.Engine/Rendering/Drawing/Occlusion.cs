@@ -1,0 +1,140 @@
+namespace PilferLane.Engine.Rendering.Drawing;
+
+/// <summary>
+/// A coarse depth picture of the large scenery, which tells what lies wholly behind it. Seen down the lane, that is
+/// most of the town. The price is that something seen only through a gap narrower than one cell may be left out.
+/// </summary>
+internal sealed class Occlusion
+{
+    private const int Columns = 256;
+    private const int Rows = 144;
+
+    /// <summary>A wall smaller than this on screen costs more to enter than it saves.</summary>
+    private const float SmallestWallCells = 7;
+
+    // For each cell, 1 / the depth of the nearest wall at its middle, which varies evenly across a flat face.
+    private readonly float[] nearness = new float[Columns * Rows];
+
+    // To a space in which x / z and y / z are the column and row of a point, and z is its depth.
+    private Matrix4x4 toCells;
+    private Vector2 cellsPerSlope;
+    private float near;
+
+    /// <param name="walls">The placements of solid unit boxes.</param>
+    public void Draw(List<Matrix4x4> walls, in Viewpoint view)
+    {
+        var middle = new Vector2(Columns - 1, Rows - 1) / 2;
+        cellsPerSlope = new Vector2(Columns, Rows) / 2 / view.Slope;
+        near = view.Near;
+        toCells = view.WorldToView * new Matrix4x4(
+            cellsPerSlope.X, 0, 0, 0,
+            0, cellsPerSlope.Y, 0, 0,
+            middle.X, middle.Y, 1, 0,
+            0, 0, 0, 1);
+
+        Array.Clear(nearness);
+        foreach (var wall in walls)
+        {
+            var radius = (wall.X + wall.Y + wall.Z).Length() / 2;
+            var distance = Vector3.Distance(wall.Translation, view.Position);
+            if (view.Sees(wall.Translation, radius) && 2 * radius * cellsPerSlope.Y > SmallestWallCells * distance)
+                DrawBox(wall * toCells);
+        }
+    }
+
+    public bool Hides(Vector3 centre, float radius)
+    {
+        var point = Vector3.Transform(centre, toCells);
+        var front = point.Z - radius;
+        if (front <= near)
+            return false;
+
+        // The cells whose middles surround the sphere. Toward the edge of the view a sphere is drawn out.
+        var cell = point.AsVector2() / point.Z;
+        var offCentre = Vector2.Abs(cell - new Vector2(Columns, Rows) / 2);
+        var reach = Vector2.SquareRoot(cellsPerSlope * cellsPerSlope + offCentre * offCentre) * (radius / front);
+        var (left, right) = (CellAt(cell.X - reach.X, Columns), CellAt(cell.X + reach.X + 1, Columns));
+        var (bottom, top) = (CellAt(cell.Y - reach.Y, Rows), CellAt(cell.Y + reach.Y + 1, Rows));
+        var ownNearness = 1 / front;
+        for (var row = top; row >= bottom; row--)
+        {
+            foreach (var wall in nearness.AsSpan(row * Columns + left, right - left + 1))
+            {
+                if (wall <= ownNearness)
+                    return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static int CellAt(float place, int count) => (int)Math.Clamp(place, 0, count - 1);
+
+    private void DrawBox(in Matrix4x4 box)
+    {
+        var (x, y, z) = (box.X.AsVector3() / 2, box.Y.AsVector3() / 2, box.Z.AsVector3() / 2);
+        DrawSide(box.Translation, x, y, z);
+        DrawSide(box.Translation, y, z, x);
+        DrawSide(box.Translation, z, x, y);
+    }
+
+    /// <summary>Draws whichever of two opposite faces of a box is turned to the eye, if either is.</summary>
+    private void DrawSide(Vector3 boxCentre, Vector3 outward, Vector3 across, Vector3 up)
+    {
+        var normal = Vector3.Cross(across, up);
+        var (toCentre, toFace) = (Vector3.Dot(normal, boxCentre), Vector3.Dot(normal, outward));
+        if (MathF.Abs(toCentre) <= MathF.Abs(toFace))
+            return;
+
+        var centre = toCentre * toFace > 0 ? boxCentre - outward : boxCentre + outward;
+        up *= MathF.Sign(toCentre);
+        ReadOnlySpan<Vector3> corners =
+            [centre - across - up, centre + across - up, centre + across + up, centre - across + up];
+        DrawFace(corners, normal / Vector3.Dot(normal, centre));
+    }
+
+    /// <summary>
+    /// Each edge spans a plane with the eye, and a cell is covered when its ray lies inside all four. Unlike projected
+    /// corners, that also holds for a face that reaches behind the eye.
+    /// </summary>
+    /// <param name="slope">The face's nearness is this times (column, row, 1).</param>
+    private void DrawFace(ReadOnlySpan<Vector3> corners, Vector3 slope)
+    {
+        Span<Vector3> edges = stackalloc Vector3[corners.Length];
+        var (bottom, top) = (float.MaxValue, float.MinValue);
+        for (var i = 0; i < corners.Length; i++)
+        {
+            var corner = corners[i];
+            edges[i] = Vector3.Cross(corner, corners[(i + 1) % corners.Length]);
+            (bottom, top) = corner.Z > 0
+                ? (MathF.Min(bottom, corner.Y / corner.Z), MathF.Max(top, corner.Y / corner.Z))
+                : (float.MinValue, float.MaxValue);
+        }
+
+        for (var row = CellAt(bottom, Rows); row <= CellAt(top, Rows); row++)
+        {
+            var (left, right) = (0f, Columns - 1f);
+            foreach (var edge in edges)
+            {
+                var atFirstColumn = edge.Y * row + edge.Z;
+                if (edge.X > 0)
+                    left = MathF.Max(left, -atFirstColumn / edge.X);
+                else if (edge.X < 0)
+                    right = MathF.Min(right, -atFirstColumn / edge.X);
+                else if (atFirstColumn < 0)
+                    right = -1;
+            }
+
+            if (left <= right)
+                DrawSpan(row, (int)MathF.Ceiling(left), (int)right, slope);
+        }
+    }
+
+    private void DrawSpan(int row, int first, int last, Vector3 slope)
+    {
+        var cells = nearness.AsSpan(row * Columns, last + 1);
+        var atFirstColumn = slope.Y * row + slope.Z;
+        for (var column = first; column < cells.Length; column++)
+            cells[column] = float.MaxNative(cells[column], atFirstColumn + slope.X * column);
+    }
+}
