@@ -45,6 +45,7 @@ public static class PlayerTemplate
         {
             Target = target.Transform,
             Lift = settings.LookHeight - CameraTargetHeight,
+            NearestView = settings.Distance.Min,
             Obstacles = LayerMask.Of(GameLayers.Default),
         });
         player.Add(new CharacterCameraManager

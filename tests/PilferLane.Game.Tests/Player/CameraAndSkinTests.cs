@@ -59,15 +59,19 @@ public sealed class CameraAndSkinTests : IDisposable
         }
     }
 
-    [Fact]
-    public void Indoors_the_camera_stays_in_the_room_with_the_player_in_view()
+    [Theory]
+    [InlineData(3.8f)]
+    [InlineData(1.5f)]
+    [InlineData(0.36f)]
+    public void Indoors_the_camera_stays_in_the_room_with_the_player_in_view(float roomBehind)
     {
-        yard.Box(new(0, 2, -4), new(20, 4, 0.4f));
-        yard.Box(new(0, 3.2f, 0), new(20, 0.4f, 20));
-        yard.RunFrames(2);
+        yard.Box(new(0, 2, -roomBehind - 0.2f), new(20, 4, 0.4f));
+        yard.Box(new(0, 4.2f, 0), new(20, 0.4f, 20));
+        yard.RunSeconds(1);
 
         var eye = yard.Camera.Transform.Position;
-        Assert.True(eye is { Z: > -3.6f, Y: < 2.8f }, $"at {eye}");
+        Assert.True(eye.Z > 0.25f - roomBehind && eye.Y < 3.75f, $"at {eye}");
+        Assert.True(yard.Hips.DistanceTo(eye) > 2.5f, $"too close at {eye}");
         Assert.InRange(yard.Camera.ToScreen(yard.Hips.Position).Y, 0, yard.Host.ScreenSize.Y);
     }
 
