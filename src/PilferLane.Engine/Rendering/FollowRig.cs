@@ -16,7 +16,16 @@ public sealed class FollowRig : SceneComponent
     private const float ClimbStep = 4;
     private const float ClimbTime = 0.15f;
 
+    /// <summary>The rig gives way to what will be in the way this many seconds on, to soften the cut.</summary>
+    private const float Foresight = 0.3f;
+    private const float GiveWayTime = 0.12f;
+    private const float ReturnTime = 0.35f;
+
+    /// <summary>The seconds by which the rig trails its target along each axis; a jump moves the view least.</summary>
+    private static readonly Vector3 Lag = new(0.05f, 0.14f, 0.05f);
+
     private Vector3? trailing;
+    private Vector3 drift;
     private float climb;
     private float climbVelocity;
     private float pulledIn;
@@ -38,35 +47,45 @@ public sealed class FollowRig : SceneComponent
     /// <summary>With less room than this behind it, the camera climbs and looks down rather than come closer.</summary>
     public float NearestView { get; init; }
 
-    /// <summary>The seconds by which the rig trails its target along each axis.</summary>
-    public Vector3 Lag { get; init; } = new(0.05f, 0.14f, 0.05f);
-
-    /// <summary>About how long the camera takes to move out again once an obstacle has gone.</summary>
-    public float ReturnTime { get; init; } = 0.3f;
-
     /// <summary>Whoever turns the target calls this afterwards, so that the view is never a frame late.</summary>
     public void Follow()
     {
-        var toPivot = Trail(Target.Position) + Vector3.UnitY * Lift - Target.Position;
-        var pivot = Target.Position + toPivot.Direction() * Room(Target.Position, toPivot.Direction(), toPivot.Length());
+        var pivot = Reach(Target.Position, Trail() + Vector3.UnitY * Lift);
+        var comingPivot = Reach(pivot, pivot + drift * Foresight);
 
-        climb = Maths.SmoothToward(climb, WantedClimb(pivot), ref climbVelocity, ClimbTime, GameTime.Delta);
+        float wantedClimb = MathF.Max(ClimbFor(pivot), ClimbFor(comingPivot));
+        climb = Maths.SmoothToward(climb, wantedClimb, ref climbVelocity, ClimbTime, GameTime.Delta);
         var rotation = Climbed(climb);
-
-        // In at once, out gently: passing a post must not make the view pump.
         var back = rotation.Rotate(-Vector3.UnitZ);
-        float needed = CameraDistance - Room(pivot, back, CameraDistance);
-        if (needed >= pulledIn)
-            (pulledIn, pullVelocity) = (needed, 0);
-        else
-            pulledIn = Maths.SmoothToward(pulledIn, needed, ref pullVelocity, ReturnTime, GameTime.Delta);
 
-        Transform.Position = pivot + back * MathF.Max(0, CameraDistance - MathF.Max(pulledIn, needed));
+        float comingRoom = MathF.Max(NearestView, Room(comingPivot, back, CameraDistance));
+        PullIn(needed: CameraDistance - Room(pivot, back, CameraDistance), soonNeeded: CameraDistance - comingRoom);
+        Transform.Position = pivot + back * MathF.Max(0, CameraDistance - pulledIn);
         Transform.Rotation = rotation;
     }
 
+    private Vector3 Trail()
+    {
+        var last = trailing is { } place && Target.DistanceTo(place) < TeleportDistance ? place : Target.Position;
+        var next = Vector3.Lerp(Target.Position, last, Vector3.Exp(new Vector3(-GameTime.Delta) / Lag));
+        if (GameTime.Delta > 0)
+            drift = (next - last).Flat() / GameTime.Delta;
+        trailing = next;
+        return next;
+    }
+
+    /// <summary>In at once where it must be, but out gently: passing a post must not make the view pump.</summary>
+    private void PullIn(float needed, float soonNeeded)
+    {
+        float wanted = MathF.Max(needed, soonNeeded);
+        float time = wanted > pulledIn ? GiveWayTime : ReturnTime;
+        pulledIn = Maths.SmoothToward(pulledIn, wanted, ref pullVelocity, time, GameTime.Delta);
+        if (needed > pulledIn)
+            (pulledIn, pullVelocity) = (needed, 0);
+    }
+
     /// <summary>The least extra pitch that gives room enough, or else the one that gives the most.</summary>
-    private float WantedClimb(Vector3 pivot)
+    private float ClimbFor(Vector3 pivot)
     {
         float enough = MathF.Min(NearestView, CameraDistance);
         float highest = HighestClimb();
@@ -91,12 +110,11 @@ public sealed class FollowRig : SceneComponent
     private Quaternion Climbed(float degrees) =>
         Target.Rotation * Rotations.FromAngles(MathF.Min(degrees, HighestClimb()), 0);
 
-    private Vector3 Trail(Vector3 target)
+    /// <summary>As far from one point toward another as the obstacles allow.</summary>
+    private Vector3 Reach(Vector3 from, Vector3 to)
     {
-        var behind = (trailing ?? target) - target;
-        var kept = Vector3.Exp(new Vector3(-GameTime.Delta) / Vector3.Max(Lag, new Vector3(1e-4f)));
-        trailing = behind.Length() > TeleportDistance ? target : target + behind * kept;
-        return trailing.Value;
+        var direction = (to - from).Direction();
+        return from + direction * Room(from, direction, Vector3.Distance(from, to));
     }
 
     private float Room(Vector3 origin, Vector3 direction, float wanted) =>
