@@ -45,7 +45,9 @@ public sealed class CharacterMover : CapsuleCollider
             Transform.Position += capsule.Centre - Shape.Centre;
     }
 
-    /// <summary>A door may have closed on the capsule. Other characters never push, or they could push it into walls.</summary>
+    /// <summary>
+    /// A door may have closed on the capsule. Other characters never push, or they could push it into walls.
+    /// </summary>
     private void LeaveScenery()
     {
         foreach (var obstacle in obstacles)
@@ -107,7 +109,9 @@ public sealed class CharacterMover : CapsuleCollider
         return true;
     }
 
-    /// <summary>Moves up to the first obstacle, if there is one, and leaves the rest of the way in the argument.</summary>
+    /// <summary>
+    /// Moves up to the first obstacle, if there is one, and leaves the rest of the way in the argument.
+    /// </summary>
     private bool Advance(ref Vector3 way, out CastHit hit)
     {
         hit = default;

@@ -2,7 +2,9 @@ using PilferLane.Engine.Scenes;
 
 namespace PilferLane.Engine.Physics;
 
-/// <summary>One game's colliders and bodies, and the questions that can be asked of them. Queries skip triggers.</summary>
+/// <summary>
+/// One game's colliders and bodies, and the questions that can be asked of them. Queries skip triggers.
+/// </summary>
 public sealed class PhysicsWorld : IDisposable
 {
     private static readonly Comparison<Collider> BySerial = (a, b) => a.Serial.CompareTo(b.Serial);

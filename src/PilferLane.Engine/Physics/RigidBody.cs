@@ -19,7 +19,9 @@ public sealed class RigidBody : SceneComponent
     private const float MaxSpin = 20;
     private const float Friction = 0.7f;
 
-    /// <summary>A body that still moves this long after its last impulse is caught on something, and is put to rest.</summary>
+    /// <summary>
+    /// A body that still moves this long after its last impulse is caught on something, and is put to rest.
+    /// </summary>
     private const float LongestTumble = 5;
 
     private static readonly TimeSpan TimeToFallAsleep = TimeSpan.FromSeconds(0.25);
@@ -158,7 +160,9 @@ public sealed class RigidBody : SceneComponent
         return body;
     }
 
-    /// <summary>The solver takes limits from the pose that it finds, so the pair is put into the rest pose first.</summary>
+    /// <summary>
+    /// The solver takes limits from the pose that it finds, so the pair is put into the rest pose first.
+    /// </summary>
     private void PinTo(RigidBody parent, SolverBody child)
     {
         var holder = parent.body!;

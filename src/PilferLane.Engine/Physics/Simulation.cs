@@ -34,7 +34,9 @@ internal sealed class Simulation(LayerTable layers) : IBroadPhaseFilter, IDispos
         BroadPhaseFilter = this,
     };
 
-    /// <summary>The body is made at the next query or step, by when a builder has put the object in its place.</summary>
+    /// <summary>
+    /// The body is made at the next query or step, by when a builder has put the object in its place.
+    /// </summary>
     public void AddScenery(Collider collider)
     {
         scenery.Add(new Scenery(collider));
@@ -93,7 +95,9 @@ internal sealed class Simulation(LayerTable layers) : IBroadPhaseFilter, IDispos
             World.Step(GameTime.PhysicsStep, multiThread: false);
     }
 
-    /// <summary>Puts the loose bodies' objects between their last two steps, so they move smoothly at any frame rate.</summary>
+    /// <summary>
+    /// Puts the loose bodies' objects between their last two steps, so they move smoothly at any frame rate.
+    /// </summary>
     public void PoseBodies(float stepShare)
     {
         foreach (var body in bodies)

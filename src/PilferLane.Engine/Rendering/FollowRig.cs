@@ -12,6 +12,8 @@ public sealed class FollowRig : SceneComponent
     /// <summary>A target that gets this far ahead has been put somewhere else, and the rig jumps after it.</summary>
     private const float TeleportDistance = 5;
 
+    /// <summary>The room that the steepest view needs behind the pivot.</summary>
+    private const float BackRoom = 0.6f;
     private const float SteepestPitch = 80;
     private const float ClimbStep = 4;
     private const float ClimbTime = 0.15f;
@@ -50,7 +52,7 @@ public sealed class FollowRig : SceneComponent
     /// <summary>Whoever turns the target calls this afterwards, so that the view is never a frame late.</summary>
     public void Follow()
     {
-        var pivot = Reach(Target.Position, Trail() + Vector3.UnitY * Lift);
+        var pivot = OffTheWall(Reach(Target.Position, Trail() + Vector3.UnitY * Lift));
         var comingPivot = Reach(pivot, pivot + drift * Foresight);
 
         float wantedClimb = MathF.Max(ClimbFor(pivot), ClimbFor(comingPivot));
@@ -72,6 +74,13 @@ public sealed class FollowRig : SceneComponent
             drift = (next - last).Flat() / GameTime.Delta;
         trailing = next;
         return next;
+    }
+
+    /// <summary>A target with its back to a wall is looked at from a little further forward.</summary>
+    private Vector3 OffTheWall(Vector3 pivot)
+    {
+        var ahead = Target.Forward.Flat().Direction();
+        return Reach(pivot, pivot + ahead * (BackRoom - Room(pivot, -ahead, BackRoom)));
     }
 
     /// <summary>In at once where it must be, but out gently: passing a post must not make the view pump.</summary>

@@ -4,7 +4,11 @@ namespace PilferLane.Game.Content;
 /// <param name="LookHeight">How far above the player's feet the middle of the view lies.</param>
 /// <param name="LookSensitivity">Degrees of yaw and of pitch for a unit of look input.</param>
 public sealed record CameraSettings(
-    float FieldOfView, float LookHeight, CameraSettings.Travel Distance, CameraSettings.Travel Pitch, Vector2 LookSensitivity)
+    float FieldOfView,
+    float LookHeight,
+    CameraSettings.Travel Distance,
+    CameraSettings.Travel Pitch,
+    Vector2 LookSensitivity)
 {
     internal static CameraSettings Read(ContentEntry entry) => new(
         entry.Number("fieldOfView", 20, 90),

@@ -34,7 +34,9 @@ public abstract class FigureAnimation : SceneComponent
 
     private Action? endAttack;
 
-    /// <summary>Swings once. Every swing lowers the layer again at its own time, also while the game is paused.</summary>
+    /// <summary>
+    /// Swings once. Every swing lowers the layer again at its own time, also while the game is paused.
+    /// </summary>
     public void ChangeAttackState()
     {
         ChangeLayerWeight(1, AttackLayer);

@@ -59,7 +59,9 @@ public sealed class RagdollAnchor : SceneComponent
             MoveWithoutBody(PlaceUnderHips(), Transform.Rotation);
     }
 
-    /// <summary>An animated arm may reach through a wall. Let go there, it would hook the whole body to that wall.</summary>
+    /// <summary>
+    /// An animated arm may reach through a wall. Let go there, it would hook the whole body to that wall.
+    /// </summary>
     private void ClearWalls()
     {
         for (int yaw = 0; yaw < 360; yaw += 45)
@@ -78,7 +80,9 @@ public sealed class RagdollAnchor : SceneComponent
         return hips.Position - Vector3.UnitY * (isNearGround ? hit.Distance + ProbeRadius : hipHeight);
     }
 
-    /// <summary>The nearest ground may lie behind a wall or a locked door, and getting up is no way through those.</summary>
+    /// <summary>
+    /// The nearest ground may lie behind a wall or a locked door, and getting up is no way through those.
+    /// </summary>
     private bool IsInReach(Vector3 place)
     {
         var start = hips.Position with { Y = MathF.Max(hips.Position.Y, place.Y + KneeHeight) };

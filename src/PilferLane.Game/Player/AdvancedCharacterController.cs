@@ -6,7 +6,9 @@ using PilferLane.Game.World;
 
 namespace PilferLane.Game.Player;
 
-/// <summary>The player as the world knows it. It runs the movement states and keeps sound and animation informed.</summary>
+/// <summary>
+/// The player as the world knows it. It runs the movement states and keeps sound and animation informed.
+/// </summary>
 public sealed class AdvancedCharacterController : SceneComponent, ICharacterIdentity
 {
     public required CharacterConfig config;

@@ -9,7 +9,9 @@ using PilferLane.Game.Core.Helpers;
 
 namespace PilferLane.Game.Player;
 
-/// <summary>Orbits the camera round the player by the look pad; while that is idle, running sideways swings it.</summary>
+/// <summary>
+/// Orbits the camera round the player by the look pad; while that is idle, running sideways swings it.
+/// </summary>
 public class CharacterCameraManager : SceneComponent
 {
     private const float PadDeadZone = 0.1f;
@@ -53,8 +55,9 @@ public class CharacterCameraManager : SceneComponent
 
     public void AddControlPitchInput(float value, float minValue, float maxValue)
     {
-        if (value != 0)
-            _cameraTargetPitch = MathLib.ClampAngle(_cameraTargetPitch + (invertLook ? -value : value), minValue, maxValue);
+        float step = invertLook ? -value : value;
+        if (step != 0)
+            _cameraTargetPitch = MathLib.ClampAngle(_cameraTargetPitch + step, minValue, maxValue);
     }
 
     public Vector2 GetJoystickInput() => new(joystick.Input.X / JoystickDivisor, 0);
@@ -71,7 +74,11 @@ public class CharacterCameraManager : SceneComponent
     {
         followTarget.Transform.Rotation = Rotations.FromAngles(_cameraTargetPitch, _cameraTargetYaw);
         followCamera.CameraDistance = Maths.SmoothToward(
-            followCamera.CameraDistance, followDistance, ref _followDistanceSmoothVelocity, ZoomSmoothTime, GameTime.Delta);
+            followCamera.CameraDistance,
+            followDistance,
+            ref _followDistanceSmoothVelocity,
+            ZoomSmoothTime,
+            GameTime.Delta);
         followCamera.Follow();
     }
 

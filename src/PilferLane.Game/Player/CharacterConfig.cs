@@ -3,7 +3,9 @@ using PilferLane.Game.Core;
 
 namespace PilferLane.Game.Player;
 
-/// <summary>How the player moves, in metres, seconds and degrees. Equipment rewrites the two speeds during play.</summary>
+/// <summary>
+/// How the player moves, in metres, seconds and degrees. Equipment rewrites the two speeds during play.
+/// </summary>
 public sealed record CharacterConfig
 {
     public float moveSpeed = 5;

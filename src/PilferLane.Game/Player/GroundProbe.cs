@@ -11,6 +11,7 @@ internal static class GroundProbe
     public static bool Cast(CharacterMover mover, CharacterConfig config, float radius, float distance, out CastHit hit)
     {
         var origin = mover.Transform.Position + Vector3.UnitY * StartHeight;
-        return mover.Host.Physics.SphereCast(origin, radius, -Vector3.UnitY, distance, config.groundLayer, out hit, mover);
+        return mover.Host.Physics.SphereCast(
+            origin, radius, -Vector3.UnitY, distance, config.groundLayer, out hit, ignore: mover);
     }
 }

@@ -8,7 +8,9 @@ using PilferLane.Game.Figures;
 
 namespace PilferLane.Game.Scenes;
 
-/// <summary>Builds the jointed body that the player and the opponents share: skeleton, ragdoll, animator and models.</summary>
+/// <summary>
+/// Builds the jointed body that the player and the opponents share: skeleton, ragdoll, animator and models.
+/// </summary>
 public sealed class Figure
 {
     public const float Height = 1.8f;

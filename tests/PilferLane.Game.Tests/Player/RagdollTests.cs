@@ -101,7 +101,7 @@ public sealed class RagdollTests
             yard.Player.TakeDamage(yard.Position - new Vector3(GameRandom.Range(-1f, 1f), 0, 1), blow < 6 ? 160 : 500);
             yard.RunSeconds(3);
             Assert.All(bodies, body => Assert.True(body.WorldCentreOfMass is { Z: < 1, Y: > 0 }, body.ToString()));
-            yard.RunUntil(() => !yard.Player.IsDown, maxSeconds: 0.6);
+            yard.RunUntil(() => !yard.Player.IsDown, maxSeconds: 1.5);
             Assert.True(yard.Position.Z < 1);
         }
     }

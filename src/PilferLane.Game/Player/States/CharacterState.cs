@@ -57,7 +57,8 @@ public abstract class CharacterState(
     /// <summary>The normal of the ground underfoot, when it is neither flat nor too steep.</summary>
     protected Vector3? FindSlope()
     {
-        if (!GroundProbe.Cast(controller, config, config.groundCheckRadius * SlopeProbeShare, ProbeDistance, out var hit))
+        float radius = config.groundCheckRadius * SlopeProbeShare;
+        if (!GroundProbe.Cast(controller, config, radius, ProbeDistance, out var hit))
             return null;
 
         float angle = float.RadiansToDegrees(MathF.Atan2(hit.Normal.Flat().Length(), hit.Normal.Y));
@@ -85,7 +86,9 @@ public abstract class CharacterState(
     protected void PullToGround() =>
         data.velocity.Y = IsGrounded() ? GroundPull : data.velocity.Y - config.Gravity * GameTime.Delta;
 
-    /// <summary>Whatever the probe takes for ground is stepped down onto at once, so the figure never hovers over it.</summary>
+    /// <summary>
+    /// Whatever the probe takes for ground is stepped down onto at once, so the figure never hovers over it.
+    /// </summary>
     protected void MoveOnGround(Vector3 velocity) => controller.Move(
         velocity * GameTime.Delta,
         snapDistance: config.groundCheckRadius + ProbeDistance - GroundProbe.StartHeight);
@@ -98,7 +101,9 @@ public abstract class CharacterState(
         RotateCharacterTowards(inputManager.MovementInput);
     }
 
-    /// <summary>Only this opens the window for a late jump. After a jump it would let a held button climb any wall.</summary>
+    /// <summary>
+    /// Only this opens the window for a late jump. After a jump it would let a held button climb any wall.
+    /// </summary>
     protected CharacterStateType WalkOffEdge()
     {
         data.coyoteTimer = config.coyoteTime;
