@@ -14,6 +14,9 @@ public sealed class FollowRig : SceneComponent
 
     /// <summary>The room that the steepest view needs behind the pivot.</summary>
     private const float BackRoom = 0.6f;
+
+    /// <summary>The point that must stay in sight lies this share of the lift below the pivot.</summary>
+    private const float BodyDepth = 0.55f;
     private const float SteepestPitch = 80;
     private const float ClimbStep = 4;
     private const float ClimbTime = 0.15f;
@@ -60,8 +63,9 @@ public sealed class FollowRig : SceneComponent
         var rotation = Climbed(climb);
         var back = rotation.Rotate(-Vector3.UnitZ);
 
-        float comingRoom = MathF.Max(NearestView, Room(comingPivot, back, CameraDistance));
-        PullIn(needed: CameraDistance - Room(pivot, back, CameraDistance), soonNeeded: CameraDistance - comingRoom);
+        float room = ViewRoom(pivot, back, CameraDistance);
+        float comingRoom = MathF.Max(NearestView, ViewRoom(comingPivot, back, CameraDistance));
+        PullIn(needed: CameraDistance - room, soonNeeded: CameraDistance - comingRoom);
         Transform.Position = pivot + back * MathF.Max(0, CameraDistance - pulledIn);
         Transform.Rotation = rotation;
     }
@@ -101,7 +105,7 @@ public sealed class FollowRig : SceneComponent
         (float Climb, float Room) best = (0, 0);
         for (float degrees = 0; degrees <= highest && best.Room < enough; degrees += ClimbStep)
         {
-            float room = Room(pivot, Climbed(degrees).Rotate(-Vector3.UnitZ), enough);
+            float room = ViewRoom(pivot, Climbed(degrees).Rotate(-Vector3.UnitZ), enough);
             if (room > best.Room)
                 best = (degrees, room);
         }
@@ -124,6 +128,17 @@ public sealed class FollowRig : SceneComponent
     {
         var direction = (to - from).Direction();
         return from + direction * Room(from, direction, Vector3.Distance(from, to));
+    }
+
+    /// <summary>A wall that the camera could clear may still hide the body, and then it stays on the near side.</summary>
+    private float ViewRoom(Vector3 pivot, Vector3 back, float wanted)
+    {
+        float room = Room(pivot, back, wanted);
+        var body = Reach(pivot, pivot - Vector3.UnitY * (Lift * BodyDepth));
+        var sight = pivot + back * room - body;
+        return Host.Physics.SphereCast(body, radius: 0, sight.Direction(), sight.Length(), Obstacles, out var hit)
+            ? room * hit.Distance / sight.Length()
+            : room;
     }
 
     private float Room(Vector3 origin, Vector3 direction, float wanted) =>

@@ -1,5 +1,6 @@
 using PilferLane.Engine;
 using PilferLane.Engine.Input;
+using PilferLane.Engine.Scenes;
 using PilferLane.Game.Core;
 using PilferLane.Game.Core.Events;
 using PilferLane.Game.Player;
@@ -73,6 +74,18 @@ public sealed class CameraAndSkinTests : IDisposable
         Assert.True(eye.Z > 0.25f - roomBehind && eye.Y < 3.75f, $"at {eye}");
         Assert.True(yard.Hips.DistanceTo(eye) > 2.5f, $"too close at {eye}");
         Assert.InRange(yard.Camera.ToScreen(yard.Hips.Position).Y, 0, yard.Host.ScreenSize.Y);
+    }
+
+    [Fact]
+    public void The_camera_does_not_look_over_a_wall_that_hides_the_body()
+    {
+        yard.Box(new(0, 0.85f, -0.7f), new(20, 1.7f, 0.4f));
+        yard.RunSeconds(1);
+
+        var chest = yard.Position + Vector3.UnitY * 1.15f;
+        var sight = yard.Camera.Transform.Position - chest;
+        Assert.False(yard.Host.Physics.SphereCast(
+            chest, 0, sight.Direction(), sight.Length(), LayerMask.Of(GameLayers.Default), out _));
     }
 
     [Fact]
