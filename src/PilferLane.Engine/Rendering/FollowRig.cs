@@ -136,7 +136,7 @@ public sealed class FollowRig : SceneComponent
         float room = Room(pivot, back, wanted);
         var body = Reach(pivot, pivot - Vector3.UnitY * (Lift * BodyDepth));
         var sight = pivot + back * room - body;
-        return Host.Physics.SphereCast(body, radius: 0, sight.Direction(), sight.Length(), Obstacles, out var hit)
+        return Host.Physics.SphereCast(body, Clearance, sight.Direction(), sight.Length(), Obstacles, out var hit)
             ? room * hit.Distance / sight.Length()
             : room;
     }

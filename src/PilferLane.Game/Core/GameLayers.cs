@@ -16,4 +16,7 @@ public static class GameLayers
 
     /// <summary>Invisible bounds that hold bodies in but let the camera pass.</summary>
     public const int Fence = 7;
+
+    /// <summary>The boards across a floor that is not open yet. Unlike a door's bars, they stop the camera.</summary>
+    public const int Barrier = 8;
 }

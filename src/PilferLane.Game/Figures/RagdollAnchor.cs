@@ -20,7 +20,7 @@ public sealed class RagdollAnchor : SceneComponent
     private static readonly LayerMask Ground = LayerMask.Of(GameLayers.Default);
 
     private static readonly LayerMask Barriers =
-        LayerMask.Of(GameLayers.Default, GameLayers.Door, GameLayers.PlayerDoor, GameLayers.Fence);
+        LayerMask.Of(GameLayers.Default, GameLayers.Door, GameLayers.PlayerDoor, GameLayers.Fence, GameLayers.Barrier);
 
     public required Transform hips;
 

@@ -46,7 +46,7 @@ public static class PlayerTemplate
             Target = target.Transform,
             Lift = settings.LookHeight - CameraTargetHeight,
             NearestView = settings.Distance.Min,
-            Obstacles = LayerMask.Of(GameLayers.Default),
+            Obstacles = LayerMask.Of(GameLayers.Default, GameLayers.Barrier),
         });
         player.Add(new CharacterCameraManager
         {

@@ -90,7 +90,7 @@ internal sealed class BaseBuilder
     {
         var gate = structures.Add(parent, name, fixture.Looks, isScenery: false);
         var (centre, size, _) = fixture.Volume;
-        gate.Layer = GameLayers.Door;
+        gate.Layer = stopsAgents ? GameLayers.Barrier : GameLayers.Door;
         gate.Add(new BoxCollider { Centre = centre, Size = size });
         gate.Add(new NavigationObstacle { Centre = centre, Size = size, Enabled = stopsAgents });
         return gate;
