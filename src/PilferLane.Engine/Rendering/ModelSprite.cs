@@ -10,4 +10,7 @@ public sealed class ModelSprite(ModelDefinition model) : Sprite
 
     /// <summary>How far the viewer looks down on it, in degrees.</summary>
     public float Pitch { get; init; } = 12;
+
+    /// <summary>How far the model leans to the side in the picture, in degrees.</summary>
+    public float Roll { get; init; }
 }

@@ -6,8 +6,10 @@ namespace PilferLane.Game.Content;
 /// <summary>Reads content/equipment.json.</summary>
 internal static class EquipmentReader
 {
+    private const float IconYaw = 48;
+
     /// <summary>An icon lies at a slant, so that a long handle fills it.</summary>
-    private const float IconYaw = 55;
+    private const float IconRoll = 38;
 
     public static OrderedDictionary<string, SOEquipmentData> Read(ContentEntry file, GameContent content)
     {
@@ -24,7 +26,7 @@ internal static class EquipmentReader
             equipmentName = entry.Text("id"),
             name = entry.Text("name"),
             description = entry.Text("description"),
-            icon = new ModelSprite(model) { Yaw = IconYaw },
+            icon = new ModelSprite(model) { Yaw = IconYaw, Roll = IconRoll },
             type = type,
             price = entry.Integer("price"),
             unlockRebirthLevel = entry.Integer("rebirths", fallback: 0),

@@ -17,6 +17,9 @@ public sealed class ItemStore : SceneComponent
     public required TextWidget lockText;
     public required ButtonWidget buyBtn;
 
+    /// <summary>Lights the button while the money is enough, since a tap without it gets no answer.</summary>
+    public required SceneObject affordableMark;
+
     /// <summary>Warns that the price on the button will not be taken.</summary>
     public required SceneObject premiumMark;
 
@@ -26,6 +29,8 @@ public sealed class ItemStore : SceneComponent
     public SOEquipmentData data { get; private set; } = null!;
 
     private bool IsLocked => DataManager.Ins.GetCurrentRebirth() < data.unlockRebirthLevel;
+
+    private bool IsAffordable => DataManager.Ins.GetCurrentMoney() >= data.price;
 
     public void Setup(SOEquipmentData data)
     {
@@ -55,7 +60,7 @@ public sealed class ItemStore : SceneComponent
             return;
         }
 
-        if (IsLocked || DataManager.Ins.GetCurrentMoney() < data.price)
+        if (IsLocked || !IsAffordable)
             return;
 
         DataManager.Ins.DecreaseMoney(data.price);
@@ -65,4 +70,7 @@ public sealed class ItemStore : SceneComponent
     }
 
     protected override void OnCreate() => buyBtn.Clicked += OnBuyItem;
+
+    // Every frame, because a purchase in any other row changes the answer.
+    protected override void OnAfterFrame() => affordableMark.SetActive(!isOwned && !data.isPremiumOnly && IsAffordable);
 }

@@ -21,7 +21,7 @@ public sealed class SpriteScene
     public void Arrange(ModelSprite sprite, int pixels)
     {
         var model = sprite.Model;
-        View = Frame(model, Rotations.FromAngles(sprite.Pitch, 180 + sprite.Yaw), pixels);
+        View = Frame(model, Rotations.FromAngles(sprite.Pitch, 180 + sprite.Yaw, sprite.Roll), pixels);
         Shapes.Clear();
         var group = Shapes.Transparent.NewGroup();
         foreach (var shape in model.Prepared.Shapes)

@@ -43,13 +43,13 @@ public static class BagTemplate
         }
     }
 
-    private static Template<ItemBag> Cell() => PanelKit.Card(CellSize.X, CellSize.Y, Palette.Cream, cell =>
+    private static Template<ItemBag> Cell() => PanelKit.Card(CellSize, cell =>
     {
-        cell.AddBox("Disc", Place.At(Anchor.Top, 0, -20, 104, 104), Boxes.Disc(Palette.Bag));
-        var icon = cell.AddImage("Icon", Place.At(Anchor.Top, 0, -14, 116, 116));
+        cell.AddBox("Disc", Place.At(Anchor.Top, 0, -26, 104, 104), Boxes.Disc(Palette.Bag));
+        var icon = cell.AddImage("Icon", Place.At(Anchor.Top, 0, -25, 106, 106));
         var name = cell.AddText("Name", Place.AlongBottom(30, gap: 14, inset: 10), "", Lettering.Plain(20));
         var selection = cell.AddBox("Selected", Place.Fill(-4), Boxes.Selection).Rect;
-        selection.AddTag(Place.At(Anchor.Top, 0, 5, 118, 28), "Equipped", Palette.Gold);
+        selection.AddTag(Place.At(Anchor.Top, 0, 3, 118, 28), "Equipped", Palette.Gold);
         return new ItemBag
         {
             itemIcon = icon,

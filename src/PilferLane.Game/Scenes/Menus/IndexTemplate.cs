@@ -15,7 +15,9 @@ public static class IndexTemplate
     private const float TabWidth = 176;
     private const float TabPitch = 198;
 
-    private static readonly Vector2 CellSize = new(154, 184);
+    private static readonly Vector2 CellSize = new(154, 194);
+    private static readonly BoxStyle TagPlate = new(Palette.Slate.Lighter(0.35f), Radius: 11);
+    private static readonly TextStyle NameStyle = Lettering.Plain(19) with { Wrap = false };
 
     private static readonly (CharacterMutations Mutation, Color Color)[] Tabs =
     [
@@ -29,7 +31,7 @@ public static class IndexTemplate
     public static Template<UIIndex> Create(GameContent content) => PanelKit.Screen(screen =>
     {
         screen.AddBackdrop();
-        var panel = screen.AddPanel(PanelKit.Middle(1076, 620), "Index", Palette.Index, content.Icon("index"));
+        var panel = screen.AddPanel(PanelKit.Middle(1082, 620), "Index", Palette.Index, content.Icon("index"));
         var cells = panel.Body.AddScrollingGrid(Place.Fill(0, 0, 0, TabHeight + 12), CellSize).Content;
         return new UIIndex
         {
@@ -56,15 +58,18 @@ public static class IndexTemplate
         };
     }
 
-    private static Template<ItemIndex> Cell() => PanelKit.Card(CellSize.X, CellSize.Y, Palette.Cream, cell =>
+    private static Template<ItemIndex> Cell() => PanelKit.Card(CellSize, cell =>
     {
-        cell.AddBox("Disc", Place.At(Anchor.Top, 0, -14, 100, 100), Boxes.Disc(Palette.Index));
+        cell.AddBox("Disc", Place.At(Anchor.Top, 0, -13, 94, 94), Boxes.Disc(Palette.Index));
+
+        // Neither light nor dark, for the rarities and mutations come in both.
+        var plate = cell.AddBox("Plate", Place.AlongBottom(50, gap: 12, inset: 8), TagPlate).Rect;
         return new ItemIndex
         {
-            icon = cell.AddImage("Icon", Place.At(Anchor.Top, 0, -7, 112, 112)),
-            nameText = cell.AddText("Name", Place.AlongBottom(26, gap: 56, inset: 8), "", Lettering.Bold(19)),
-            rarityText = cell.AddText("Rarity", Place.AlongBottom(26, gap: 32, inset: 8), "", Lettering.Bold(21)),
-            mutationText = cell.AddText("Mutation", Place.AlongBottom(22, gap: 11, inset: 8), "", Lettering.Bold(17)),
+            icon = cell.AddImage("Icon", Place.At(Anchor.Top, 0, -7, 102, 102)),
+            nameText = cell.AddText("Name", Place.AlongBottom(24, gap: 62, inset: 7), "", NameStyle),
+            rarityText = plate.AddText("Rarity", Place.AlongTop(26, gap: 1, inset: 6), "", Lettering.Bold(20)),
+            mutationText = plate.AddText("Mutation", Place.AlongBottom(22, gap: 3, inset: 6), "", Lettering.Bold(17)),
         };
     });
 }

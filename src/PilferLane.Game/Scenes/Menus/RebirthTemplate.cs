@@ -12,7 +12,8 @@ public static class RebirthTemplate
     private const float ColumnWidth = 416;
     private const float HeadingHeight = 40;
     private const float ButtonHeight = 72;
-    private const float RewardHeight = 76;
+    private const float RewardHeight = 72;
+    private const float RewardIcon = 58;
 
     public static Template<UIRebirth> Create(GameContent content) => PanelKit.Screen(screen =>
     {
@@ -57,7 +58,7 @@ public static class RebirthTemplate
 
     private static ScreenRect AddRewardList(ScreenRect column)
     {
-        column.AddHint("You start over: all your toys and money go.");
+        column.AddHint("It costs all your toys and money.");
         return column.AddScrollingList(PanelKit.AboveHint).Content;
     }
 
@@ -71,15 +72,16 @@ public static class RebirthTemplate
         return mark;
     }
 
-    private static Template<ItemRebirthUnlock> Reward() => PanelKit.Card(0, RewardHeight, Palette.Cream, row =>
+    private static Template<ItemRebirthUnlock> Reward() => PanelKit.Card(new(0, RewardHeight), row =>
         new ItemRebirthUnlock
         {
-            iconImage = row.AddImage("Icon", Place.At(Anchor.Left, 12, 2, 65, 65)),
-            titleText = row.AddText("Title", Place.Fill(90, 36, 12, 7), "", Lettering.Plain(25).Left()),
-            infoText = row.AddText("Info", Place.Fill(90, 12, 12, 39), "", Lettering.Note(18).Left()),
+            iconImage = row.AddImage("Icon", Place.At(Anchor.Left, 16, 2, RewardIcon, RewardIcon)),
+            targetHeight = RewardIcon,
+            titleText = row.AddText("Title", Place.Fill(88, 35, 12, 6), "", Lettering.Plain(24).Left()),
+            infoText = row.AddText("Info", Place.Fill(88, 11, 12, 37), "", Lettering.Note(18).Left()),
         });
 
-    private static Template<ItemRebirthRequirement> Requirement() => PanelKit.Card(180, 0, Palette.Cream, card =>
+    private static Template<ItemRebirthRequirement> Requirement() => PanelKit.Card(new(180, 0), card =>
     {
         card.AddBox("Disc", Place.At(Anchor.Top, 0, -18, 124, 124), Boxes.Disc(Palette.Rebirth));
         return new ItemRebirthRequirement

@@ -1,3 +1,4 @@
+using PilferLane.Engine.Rendering;
 using PilferLane.Engine.Scenes;
 using PilferLane.Engine.UI;
 using PilferLane.Game.Content;
@@ -12,11 +13,12 @@ public static class SkinShopTemplate
 {
     private const float ButtonHeight = 66;
 
-    private static readonly Vector2 CellSize = new(122, 136);
+    private static readonly Vector2 CellSize = new(122, 134);
 
     public static Template<UIShop> Create(GameContent content) => PanelKit.Screen(screen =>
     {
-        var panel = screen.AddPanel(Place.At(Anchor.Right, -16, 20, 480, 654), "Skins", Palette.Skins, content.Icon("skins"));
+        var place = Place.At(Anchor.Right, -18, 14, 480, 648);
+        var panel = screen.AddPanel(place, "Skins", Palette.Skins, content.Icon("skins"));
         var cells = panel.Body.AddScrollingGrid(Place.Fill(0, ButtonHeight + 10, 0, 0), CellSize).Content;
 
         // The button covers the advice while it is shown.
@@ -31,16 +33,16 @@ public static class SkinShopTemplate
                 ? footer.AddButton(Place.Fill(), "Unlock", Palette.Green)
                 : footer.AddButton(Place.Fill(), "Watch Ad to Unlock", Palette.Green, content.Icon("play")),
             datas = [.. content.Skins],
-            itemSkin = Cell(content),
+            itemSkin = Cell(content.Icon("lock")),
         };
     });
 
-    private static Template<ItemSkin> Cell(GameContent content) => PanelKit.Card(CellSize.X, CellSize.Y, Palette.Cream, cell =>
+    private static Template<ItemSkin> Cell(Sprite padlock) => PanelKit.Card(CellSize, cell =>
     {
         cell.AddBox("Disc", Place.At(Anchor.Center, 0, 2, 96, 96), Boxes.Disc(Palette.Skins));
         var icon = cell.AddImage("Icon", Place.At(Anchor.Center, 0, 2, 122, 122));
         var veil = cell.AddBox("Locked", Place.Fill(), Boxes.Veil).Rect;
-        veil.AddImage("Icon", Place.At(Anchor.BottomRight, -3, 8, 46, 46), content.Icon("lock"));
+        veil.AddImage("Icon", Place.At(Anchor.BottomRight, -3, 8, 44, 44), padlock);
         return new ItemSkin
         {
             iconImage = icon,

@@ -15,6 +15,7 @@ public static class StoreTemplate
     private const float TextRight = 196;
 
     private static readonly Place ButtonPlace = Place.At(Anchor.Right, -14, 1, 170, 64);
+    private static readonly TextStyle Description = Lettering.Note(18) with { Align = Anchor.TopLeft };
 
     public static Template<UIItemStore> Create(GameContent content) => PanelKit.Screen(screen =>
     {
@@ -37,19 +38,19 @@ public static class StoreTemplate
         };
     });
 
-    private static Template<ItemStore> Row(GameContent content) => PanelKit.Card(0, RowHeight, Palette.Cream, row =>
+    private static Template<ItemStore> Row(GameContent content) => PanelKit.Card(new(0, RowHeight), row =>
     {
         row.AddBox("Disc", Place.At(Anchor.Left, 14, 1, 78, 78), Boxes.Disc(Palette.Store));
-        var buy = row.AddButton(ButtonPlace, "Buy", Palette.Green);
+        var buy = row.AddButton("Buy", ButtonPlace, Boxes.Plastic(Palette.Slate));
         return new ItemStore
         {
-            icon = row.AddImage("Icon", Place.At(Anchor.Left, 10, 2, 86, 86)),
+            icon = row.AddImage("Icon", Place.At(Anchor.Left, 14, 2, 78, 78)),
             name = row.AddText("Name", Place.Fill(TextLeft, 56, TextRight, 8), "", Lettering.Plain(25).Left()),
-            description = row.AddText(
-                "Description", Place.Fill(TextLeft, 11, TextRight, 39), "", Lettering.Note(18) with { Align = Anchor.TopLeft }),
+            description = row.AddText("Description", Place.Fill(TextLeft, 11, TextRight, 39), "", Description),
             buyBtn = buy,
-            price = buy.Object.GetInChildren<TextWidget>()!,
-            premiumMark = buy.Rect.AddTag(Place.At(Anchor.Top, 0, 12, 122, 26), "PAD ONLY", Palette.Gold).Object,
+            affordableMark = buy.Rect.AddBox("Affordable", Place.Fill(), Boxes.Plastic(Palette.Green)).Object,
+            price = buy.Rect.AddText("Price", Place.Fill(16, 9, 16, 3), "", Lettering.Bold(28)),
+            premiumMark = buy.Rect.AddTag(Place.At(Anchor.Top, 0, 13, 122, 25), "PAD ONLY", Palette.Gold).Object,
             lockText = AddLock(row, content, out var veil),
             lockItem = veil.Object,
         };
@@ -61,7 +62,7 @@ public static class StoreTemplate
         veil = row.AddBox("Lock", Place.Fill(), Boxes.Veil).Rect;
         veil.TakesPresses = true;
         var plate = veil.AddBox("Plate", ButtonPlace, Boxes.Plastic(Palette.Dusk) with { Lip = 0 }).Rect;
-        plate.AddImage("Icon", Place.At(Anchor.Left, -14, 2, 58, 58), content.Icon("lock"));
-        return plate.AddText("Text", Place.Fill(42, 4, 8, 4), "", Lettering.Plain(18, Color.White));
+        plate.AddImage("Icon", Place.At(Anchor.Left, -12, 2, 54, 54), content.Icon("lock"));
+        return plate.AddText("Text", Place.Fill(42, 4, 10, 4), "", Lettering.Plain(19, Color.White));
     }
 }

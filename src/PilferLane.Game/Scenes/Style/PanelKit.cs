@@ -24,12 +24,12 @@ public static class PanelKit
     public static Template<T> Screen<T>(Func<ScreenRect, T> build)
         where T : UICanvas => new(typeof(T).Name, root => root.Add(build(root.Add(new ScreenRect(Place.Fill())))));
 
-    /// <summary>The template of a cell or row: <paramref name="build"/> fills a card of the given size.</summary>
-    public static Template<T> Card<T>(float width, float height, Color color, Func<ScreenRect, T> build)
+    /// <summary>The template of a cell or row: <paramref name="build"/> fills a cream card of the given size.</summary>
+    public static Template<T> Card<T>(Vector2 size, Func<ScreenRect, T> build)
         where T : SceneComponent => new(typeof(T).Name, root =>
         {
-            var rect = root.Add(new ScreenRect(Place.Centered(width, height)));
-            root.Add(new ImageWidget { Box = Boxes.Card(color) });
+            var rect = root.Add(new ScreenRect(Place.Centered(size.X, size.Y)));
+            root.Add(new ImageWidget { Box = Boxes.Card(Palette.Cream) });
             return root.Add(build(rect));
         });
 
