@@ -6,7 +6,7 @@ using PilferLane.Game.Core.Data;
 
 namespace PilferLane.Game.Screens;
 
-/// <summary>One cell of the collection index: a nameless silhouette until the toy has stood in the player's base.</summary>
+/// <summary>One cell of the index: a nameless silhouette until the toy has stood in the player's base.</summary>
 public sealed class ItemIndex : SceneComponent
 {
     public required ImageWidget icon;

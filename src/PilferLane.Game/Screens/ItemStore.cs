@@ -23,7 +23,7 @@ public sealed class ItemStore : SceneComponent
     /// <summary>Warns that the price on the button will not be taken.</summary>
     public required SceneObject premiumMark;
 
-    /// <summary>The row's own record, neither saved nor taken from the inventory: free, or bought in this row.</summary>
+    /// <summary>Free, or bought in this row. It is neither saved nor taken from the inventory.</summary>
     public bool isOwned;
 
     public SOEquipmentData data { get; private set; } = null!;

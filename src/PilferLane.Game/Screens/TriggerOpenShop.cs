@@ -4,7 +4,7 @@ using PilferLane.Game.Core;
 
 namespace PilferLane.Game.Screens;
 
-/// <summary>A pad that opens the item store or the coin screen, once for each time that the player steps onto it.</summary>
+/// <summary>A pad that opens the item store or the coin screen, once each time the player steps onto it.</summary>
 public sealed class TriggerOpenShop : SceneComponent
 {
     public required SHOP_TYPE shopType;

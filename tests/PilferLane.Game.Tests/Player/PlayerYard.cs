@@ -23,7 +23,7 @@ internal sealed class PlayerYard : HeadlessHost
         ScreenSetup.AddManager(Root, content);
         Player = PlayerTemplate.Build(Root, content);
         Root.SetActive(true);
-        UIManager.Ins.OpenUI<Screens.UIGamePlay>();
+        UIManager.Ins.OpenUI<Game.Screens.UIGamePlay>();
         RunFrames(3);
     }
 

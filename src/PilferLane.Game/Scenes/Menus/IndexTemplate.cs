@@ -8,7 +8,7 @@ using PilferLane.Game.Screens;
 
 namespace PilferLane.Game.Scenes.Menus;
 
-/// <summary>Lays out the collection index: a row of tabs over a grid of pale cards, on which silhouettes stand out.</summary>
+/// <summary>Lays out the collection index: tabs over a grid of pale cards, on which silhouettes stand out.</summary>
 public static class IndexTemplate
 {
     private const float TabHeight = 52;

@@ -8,7 +8,7 @@ using PilferLane.Game.Screens;
 
 namespace PilferLane.Game.Scenes.Menus;
 
-/// <summary>Lays out the skin shop, at the right edge and without a backdrop, so that the figure stays in view.</summary>
+/// <summary>Lays out the skin shop, at the right edge and without a backdrop, so the figure stays in view.</summary>
 public static class SkinShopTemplate
 {
     private const float ButtonHeight = 66;

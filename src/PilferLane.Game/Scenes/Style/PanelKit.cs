@@ -17,7 +17,7 @@ public static class PanelKit
     /// <summary>A panel's body, less the line that <see cref="AddHint"/> takes.</summary>
     public static readonly Place AboveHint = Place.Fill(0, HintHeight, 0, 0);
 
-    /// <summary>In the middle of the room that the banner leaves, or <paramref name="x"/> to the right of that.</summary>
+    /// <summary>In the middle of the room that the banner leaves, or <paramref name="x"/> right of that.</summary>
     public static Place Middle(float width, float height, float x = 0) => Place.At(Anchor.Center, x, 18, width, height);
 
     /// <summary>A screen's template: <paramref name="build"/> fills a rectangle that covers the window.</summary>

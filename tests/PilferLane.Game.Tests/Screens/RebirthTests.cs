@@ -1,0 +1,148 @@
+using PilferLane.Engine;
+using PilferLane.Game.Core;
+using PilferLane.Game.Core.Data;
+using PilferLane.Game.Screens;
+using PilferLane.Harness;
+
+namespace PilferLane.Game.Tests.Screens;
+
+public sealed class RebirthTests
+{
+    [Fact]
+    public void Every_rebirth_trades_toys_and_money_for_the_next_level_which_a_restart_keeps()
+    {
+        using var folder = new TemporaryFolder();
+        var levels = ShippedContent.Value.RebirthLevels;
+        var before = levels[0];
+
+        // The last level is offered again.
+        foreach (var level in levels.Skip(1).Append(levels[^1]))
+        {
+            var sounds = new RecordedSounds();
+            using var game = new HeadlessGame(
+                MenuActions.Quiet with { DataFolder = folder.Path, Prepare = host => host.Audio.Output = sounds });
+            game.RunSeconds(1);
+            AssertEmptyBaseOf(before, game);
+
+            Qualify(game, level);
+            game.Stock(game.PlayerBase, "nibbet");
+            var screen = game.Open<UIRebirth>(game.Hud.rebirthBtn);
+            Assert.Equal(
+                level.RebirthUnlockeds.Select(reward => reward.unlockedEquipment?.name ?? reward.title),
+                screen.Shown<ItemRebirthUnlock>().Select(row => row.titleText.Text));
+            game.Click(screen.rebirthBtn);
+
+            AssertEmptyBaseOf(level, game);
+            Assert.Equal(level.startingCash, game.Money);
+            Assert.Equal(GameUtility.FormatCurrency(level.startingCash, 2), game.Hud.moneyText.Text);
+            Assert.Contains("Reward", sounds.Names);
+            Assert.True(screen.rebornMark.IsActive);
+            before = level;
+        }
+    }
+
+    [Theory]
+    [InlineData(1, "steeps", "rumpadum", true)]
+    [InlineData(0, "steeps", "rumpadum", false)]
+    [InlineData(1, "steeps", "steeps-gold", false)]
+    [InlineData(1, "rumpadum-blood", "steeps-gold", true)]
+    public void It_takes_more_than_the_required_money_and_each_required_name_in_any_mutation(
+        int extraMoney, string firstToy, string secondToy, bool isAllowed)
+    {
+        using var game = new HeadlessGame(MenuActions.Quiet);
+        var level = game.Content.RebirthLevels[1];
+        var placed = new[] { firstToy, secondToy }.Select(id => game.Stock(game.PlayerBase, id).CharacterData).ToList();
+        game.Data.SetCurrentMoney(level.requiredCash + extraMoney);
+
+        var screen = game.Open<UIRebirth>(game.Hud.rebirthBtn);
+        Assert.Equal(isAllowed, screen.rebirthBtn.Interactable);
+        Assert.Equal("$30K/$30K", screen.cashRequire.Text);
+        Assert.Equal(
+            level.requiredCharacter.Select(wanted =>
+                placed.Find(toy => toy.characterName == wanted.characterName) is { } toy
+                    ? (toy.characterSprite, Color.White)
+                    : (wanted.characterSprite, Color.Black)),
+            screen.Shown<ItemRebirthRequirement>().Select(row => (row.iconImage.Sprite, row.iconImage.Color)));
+
+        game.Click(screen.rebirthBtn);
+        Assert.Equal(isAllowed ? 1 : 0, game.Data.GetCurrentRebirth());
+    }
+
+    [Theory]
+    [InlineData("toy")]
+    [InlineData("money")]
+    public void What_was_lost_since_the_opening_no_longer_counts(string loss)
+    {
+        using var game = new HeadlessGame(MenuActions.Quiet);
+        Qualify(game, game.Content.RebirthLevels[1]);
+        var screen = game.Open<UIRebirth>(game.Hud.rebirthBtn);
+        if (loss == "toy")
+            game.PlayerBase.GetCharacters()[0].CharacterSlotController!.UnAssignCharacterSlot();
+        else
+            game.Data.SetCurrentMoney(10);
+        Assert.True(screen.rebirthBtn.Interactable);
+
+        game.Click(screen.rebirthBtn);
+
+        Assert.Equal(0, game.Data.GetCurrentRebirth());
+        Assert.NotEmpty(game.PlayerBase.GetCharacters());
+        Assert.False(screen.rebornMark.IsActive);
+    }
+
+    [Fact]
+    public void One_opening_gives_one_rebirth_and_the_next_shows_the_next_level()
+    {
+        using var game = new HeadlessGame(MenuActions.Quiet);
+        var levels = game.Content.RebirthLevels;
+        Qualify(game, levels[1]);
+        var screen = game.Open<UIRebirth>(game.Hud.rebirthBtn);
+        game.Click(screen.rebirthBtn);
+        Assert.False(screen.rebirthBtn.Interactable);
+
+        Qualify(game, levels[1]);
+        screen.Rebirth();
+        Assert.NotEmpty(game.PlayerBase.GetCharacters());
+
+        game.Click(screen.closeBtn);
+        game.Open<UIRebirth>(game.Hud.rebirthBtn);
+        Assert.False(screen.rebornMark.IsActive);
+        Assert.Equal(
+            levels[2].requiredCharacter.Select(toy => toy.characterName),
+            screen.Shown<ItemRebirthRequirement>().Select(row => row.titleText.Text));
+    }
+
+    [Fact]
+    public void Saved_toys_that_were_not_yet_put_back_do_not_outlive_a_rebirth()
+    {
+        string[] ids = ["steeps", "rumpadum", .. Enumerable.Repeat("nibbet", 6)];
+        List<SavedCharacterData> saved = [.. ids.Select((id, slot) => new SavedCharacterData(id, slot, 1))];
+        using var game = new HeadlessGame(
+            MenuActions.Quiet with { Prepare = host => host.Save.Set(DataManager.CURRENT_CHARACTERS, saved) });
+        game.Data.SetCurrentMoney(1e6f);
+        game.RunUntil(() => game.PlayerBase.TotalCharacters == 2);
+
+        var screen = UIManager.Ins.OpenUI<UIRebirth>();
+        screen.Rebirth();
+        screen.CloseDirectly();
+        game.RunSeconds(1);
+
+        AssertEmptyBaseOf(game.Content.RebirthLevels[1], game);
+    }
+
+    private static void Qualify(HeadlessGame game, SORebirthLevelData level)
+    {
+        game.Data.SetCurrentMoney(level.requiredCash * 2);
+        foreach (var toy in level.requiredCharacter)
+            game.Stock(game.PlayerBase, toy.characterID);
+    }
+
+    private static void AssertEmptyBaseOf(SORebirthLevelData level, HeadlessGame game)
+    {
+        Assert.Equal(level.rebirthLevel, game.Data.GetCurrentRebirth());
+        Assert.Equal(0, game.PlayerBase.TotalCharacters);
+        Assert.Empty(game.Data.LoadCharacterInBase());
+        Assert.Equal(
+            level.floorUnlocks.Select(floor => (floor.slotsUnlocked, floor.lockBaseTime)),
+            from floor in game.PlayerBase.floors where floor.isUnlocked select (floor.Capacity, floor.lockBaseTime));
+    }
+}
