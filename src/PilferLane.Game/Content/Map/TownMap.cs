@@ -2,7 +2,7 @@ using System.Collections.Immutable;
 
 namespace PilferLane.Game.Content.Map;
 
-/// <summary>The layout of the town, from content/map.json. content/README.md lists the distances that it must keep.</summary>
+/// <summary>The layout of the town, from content/map.json, which content/map.md describes.</summary>
 public sealed class TownMap
 {
     private TownMap(ContentEntry entry, GameContent content)

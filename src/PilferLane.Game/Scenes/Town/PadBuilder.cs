@@ -28,7 +28,7 @@ internal static class PadBuilder
         var pad = structures.Add(parent, $"{site.Title} Pad", content.Map.Pad.Looks with { Position = site.Position });
         StructureBuilder.MakeTrigger(pad, content.Map.Pad.Volume);
         pad.Add(RuleFor(site));
-        AddOffer(pad, site.Shows);
+        AddOffer(pad, content, site);
         AddLabel(pad, site);
     }
 
@@ -40,8 +40,9 @@ internal static class PadBuilder
         _ => new TradeableCharacterLimitUnlock { soTradeableCharacterData = site.Character! },
     };
 
-    private static void AddOffer(SceneObject pad, ModelDefinition model)
+    private static void AddOffer(SceneObject pad, GameContent content, PadSite site)
     {
+        var model = site.Shows;
         var floater = pad.AddChild("Offer", Vector3.UnitY * OfferHeight);
         floater.Add(new ItemFloatEffect { floatHeight = OfferRise, rotationSpeed = OfferSpin });
 
@@ -50,7 +51,10 @@ internal static class PadBuilder
         float scale = OfferSize / MathF.Max(extent.X, MathF.Max(extent.Y, extent.Z));
         var body = floater.AddChild("Model", -(model.Min + model.Max) / 2 * scale);
         body.Transform.LocalScale = new Vector3(scale);
-        ModelRenderer.Attach(body, model);
+        if (site.Kind == PadKind.Character)
+            AnimatedModels.AddToy(body, content, model);
+        else
+            ModelRenderer.Attach(body, model);
     }
 
     private static void AddLabel(SceneObject pad, PadSite site)
