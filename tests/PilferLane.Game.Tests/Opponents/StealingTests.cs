@@ -1,0 +1,130 @@
+using PilferLane.Engine.Rendering;
+using PilferLane.Game.Core.Events;
+using PilferLane.Game.Opponents;
+using PilferLane.Game.Opponents.Leaves;
+using PilferLane.Game.World;
+using PilferLane.Harness;
+
+namespace PilferLane.Game.Tests.Opponents;
+
+public sealed class StealingTests : IDisposable
+{
+    private readonly Duel duel = new();
+    private readonly List<StolenInformation> news = [];
+
+    public StealingTests() => EventDispatcher.Ins.RegisterListener(
+        EventID.OnStolenInformation, payload => news.Add((StolenInformation)payload!));
+
+    private HeadlessGame Game => duel.Game;
+
+    private Vector3 OutsideTheDoor => Game.PlayerBase.Transform.ToWorld(new Vector3(0, 0, 2));
+
+    public void Dispose() => duel.Dispose();
+
+    [Fact]
+    public void A_thief_carries_the_dearest_toy_home_and_the_news_names_it_whoever_touched_the_toy_last()
+    {
+        Game.Stock(Game.PlayerBase, "nibbet");
+        var toy = Game.Stock(Game.PlayerBase, "clank");
+        Game.Player.Transform.Position = toy.Transform.Position;
+        var thief = duel.MoveIn(Duel.Thief, OutsideTheDoor);
+
+        Game.RunUntil(() => thief.CarriedToy != null, 60);
+        Assert.Same(toy, thief.CarriedToy);
+        Assert.True(toy.isStolen);
+        Assert.Equal(0.5f, AlphaOf(toy));
+        Assert.Equal(1, CarriedCopy(thief)!.Materials[0].GetColor("_Color").A);
+        Assert.Contains(toy, Game.PlayerBase.GetCharacters());
+
+        Game.RunUntil(() => thief.CarriedToy == null, 120);
+        Game.RunFrame();
+        Assert.Equal([toy], thief.HomeBaseManager!.GetCharacters());
+        Assert.DoesNotContain(toy, Game.PlayerBase.GetCharacters());
+        Assert.Same(thief, toy.characterIdentity);
+        Assert.Equal([new(true, Game.Player.CharacterName, thief), new(false, Game.Player.CharacterName, thief)], news);
+        AssertNoTrace(thief, toy);
+    }
+
+    [Fact]
+    public void Among_equally_dear_toys_the_nearest_is_chosen_and_none_out_of_reach()
+    {
+        Game.Stock(Game.PlayerBase, "nibbet");
+        var near = Game.Stock(Game.PlayerBase, "nibbet");
+        var thief = duel.MoveIn(Duel.Thief, near.Transform.ToWorld(Vector3.UnitZ * 3));
+
+        Assert.Same(near, new StealCharacterNode(thief, 20).FindCharacterToSteal());
+        Assert.Null(new StealCharacterNode(thief, 2.5f).FindCharacterToSteal());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Selling_a_toy_that_is_approached_or_carried_ends_the_theft_without_a_trace(bool carried)
+    {
+        var toy = Game.Stock(Game.PlayerBase, "nibbet");
+        var thief = duel.MoveIn(Duel.Thief, OutsideTheDoor);
+        Game.RunUntil(() => carried ? thief.CarriedToy != null : thief.Transform.DistanceTo(toy.Transform) < 2.5f, 60);
+
+        EventDispatcher.Ins.PostEvent(EventID.OnCharacterSell, toy);
+        news.Clear();
+        Game.RunSeconds(20);
+
+        Assert.Contains(toy, Game.Spawner.Pooled);
+        Assert.Equal(0, thief.HomeBaseManager!.TotalCharacters);
+        Assert.DoesNotContain(news, item => item.isStolen);
+        AssertNoTrace(thief, toy);
+    }
+
+    [Theory]
+    [InlineData("full base")]
+    [InlineData("hit")]
+    public void An_interrupted_carry_leaves_the_toy_with_the_player(string interruption)
+    {
+        var toy = Game.Stock(Game.PlayerBase, "nibbet");
+        var thief = duel.MoveIn(Duel.Thief, OutsideTheDoor);
+        Game.RunUntil(() => thief.CarriedToy != null, 60);
+
+        if (interruption == "hit")
+            thief.TakeDamage(Game.Player.Transform.Position, 70);
+        else
+            duel.Fill(thief.HomeBaseManager!);
+        Game.RunSeconds(2);
+
+        Assert.Equal([toy], Game.PlayerBase.GetCharacters());
+        AssertNoTrace(thief, toy);
+    }
+
+    [Theory]
+    [InlineData("locked door")]
+    [InlineData("dull")]
+    [InlineData("down")]
+    public void Nothing_is_picked_up_through_a_locked_door_by_a_dull_opponent_or_by_one_who_is_down(string reason)
+    {
+        duel.Fill(Game.PlayerBase);
+        bool isLocked = reason == "locked door";
+        HomeBaseManager.SetFloorDoorState(Game.PlayerBase.Floors[0], isLocked);
+        var place = isLocked ? OutsideTheDoor : Game.PlayerBase.GetCharacters()[0].Transform.Position;
+        var opponent = duel.MoveIn(reason == "dull" ? Duel.Stroller : Duel.Thief, place);
+        if (reason == "down")
+            opponent.TakeDamage(Vector3.Zero, 0);
+
+        Game.RunSeconds(reason == "down" ? 3 : 30);
+
+        Assert.Empty(news);
+    }
+
+    private static float AlphaOf(TradeableCharacterController toy) =>
+        toy.Animator!.Object.Get<ModelRenderer>()!.Materials[0].GetColor("_Color").A;
+
+    private static ModelRenderer? CarriedCopy(AIController thief) =>
+        thief.Object.GetAllInChildren<ModelRenderer>().Find(shown => shown.Model.Name.StartsWith("toy."));
+
+    private static void AssertNoTrace(AIController thief, TradeableCharacterController toy)
+    {
+        Assert.False(toy.isStolen);
+        Assert.Equal(1, AlphaOf(toy));
+        Assert.Null(thief.CarriedToy);
+        Assert.Null(CarriedCopy(thief));
+        Assert.Equal(0, thief.animController!.animator!.GetLayerWeight(Figures.FigureAnimation.CarryLayer));
+    }
+}
