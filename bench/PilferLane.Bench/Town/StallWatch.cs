@@ -14,14 +14,15 @@ internal sealed class StallWatch
     public double Longest { get; private set; }
 
     /// <summary>
-    /// Call once a frame for each agent. A frame without a path pauses its clock but doesn't reset it.
+    /// Call once a frame for each agent. One that is as near its goal as it can get is not stalled.
     /// </summary>
     public void Observe(NavigationAgent agent)
     {
-        if (!stalls.TryGetValue(agent, out var stall) || agent.Transform.DistanceTo(stall.Spot) > Headway)
-            stall = (agent.Transform.Position, 0);
-        if (agent.HasPath)
+        bool isKnown = stalls.TryGetValue(agent, out var stall);
+        if (isKnown && agent.HasPath && agent.Transform.DistanceTo(stall.Spot) < Headway)
             stall.Seconds += HeadlessHost.FrameSeconds;
+        else
+            stall = (agent.Transform.Position, 0);
 
         stalls[agent] = stall;
         Longest = Math.Max(Longest, stall.Seconds);

@@ -11,7 +11,8 @@ public class BuyingTests
         using var duel = new Duel();
         var buyer = duel.MoveIn(Duel.Stroller, new Vector3(45, 0, 0));
         var home = buyer.HomeBaseManager!.Transform.Position;
-        var walkers = new[] { 51, 40, 10, 30, 20, 50 }.ToDictionary(far => far, far => duel.Walker(home + new Vector3(far, 0, 0)));
+        var walkers = new[] { 51, 40, 10, 30, 20, 50 }
+            .ToDictionary(far => far, far => duel.Walker(home + new Vector3(far, 0, 0)));
         var search = new FindCharacterToBuyNode(buyer);
         List<int> left = [10, 20, 30, 40, 50];
 

@@ -56,7 +56,7 @@ public class GuardAndPatrolTests
         foreach (bool isStolen in new[] { true, false })
         {
             Assert.Equal(!isStolen, guard.Agent.HasPath && guard.Agent.Destination == lockPoint.Position);
-            EventDispatcher.Ins.PostEvent(EventID.OnStolenInformation, new StolenInformation(isStolen, guard.CharacterName, null));
+            guard.PostEvent(EventID.OnStolenInformation, new StolenInformation(isStolen, guard.CharacterName, null));
             duel.Game.RunFrame();
         }
 

@@ -14,6 +14,9 @@ public sealed class PatrolNode(AIController ai) : BTNode
     private const int IntelligentAttempts = 30;
     private const float GroundSearchDistance = 2;
 
+    /// <summary>A shorter stop is no rest. Without it, a thief who waits at a locked base would fidget.</summary>
+    private const float SettleSeconds = 0.4f;
+
     // Opponents above this intelligence don't bother with a point nearer than this share of their patrol radius.
     private const float ChoosyIntelligence = 0.6f;
     private const float ShortestStroll = 0.2f;
@@ -22,6 +25,7 @@ public sealed class PatrolNode(AIController ai) : BTNode
     private bool destinationSet;
     private bool isWaiting;
     private float waitTimer;
+    private float restTimer;
 
     public static bool IsGoodPatrolPoint(Vector3 point, Vector3 center, AIBotSettings settings) =>
         settings.Intelligence <= ChoosyIntelligence
@@ -73,7 +77,8 @@ public sealed class PatrolNode(AIController ai) : BTNode
     private NodeState Stroll(AIBotSettings settings)
     {
         // Another branch may have led the opponent elsewhere, or a door may bar the way: the point is then given up.
-        if (!destinationSet || (ai.IsAtRest && !IsAtPoint(settings)))
+        restTimer = ai.IsAtRest ? restTimer + GameTime.Delta : 0;
+        if (!destinationSet || (restTimer > SettleSeconds && !IsAtPoint(settings)))
         {
             destinationSet = FindRandomPoint(ai.Transform.Position, settings.PatrolRadius, out patrolTarget, settings);
             if (!destinationSet)
