@@ -78,7 +78,7 @@ public sealed class TownLayoutTests : IDisposable
         var agent = NewAgent(Vector3.Zero);
         var anchors = Buildings.ConvertAll(home => home.floors[0].floorTransform.Position);
         float clearance = float.MaxValue;
-        game.FrameEnded += () => clearance = MathF.Min(clearance, Map.Pads.Min(pad => agent.Transform.DistanceTo(pad.Position)));
+        game.FrameEnded += () => clearance = MathF.Min(clearance, Map.Pads.Min(pad => agent.Transform.DistanceTo(pad.Spot.Position)));
 
         foreach (var start in anchors.Append(Map.LaneStart).Append(Map.LaneEnd))
         {
@@ -141,7 +141,7 @@ public sealed class TownLayoutTests : IDisposable
     {
         game.Host.Scenes.ActiveRoot.GetAllInChildren<TriggerOpenShop>().ForEach(pad => pad.Object.SetActive(false));
         var terrace = Buildings[^1].floors[1].lockPoint!.Position;
-        Vector3[] starts = [terrace, new(-45, 0, 6), new(45, 0, -6), new(23, 0, -4), .. Map.Pads.Select(pad => pad.Position)];
+        Vector3[] starts = [terrace, new(-45, 0, 6), new(45, 0, -6), new(23, 0, -4), .. Map.Pads.Select(pad => pad.Spot.Position)];
 
         foreach (var start in starts)
         {
@@ -163,7 +163,7 @@ public sealed class TownLayoutTests : IDisposable
         CustomManagerAds.Ins.offReward = true;
         foreach (var pad in Map.Pads)
         {
-            game.TryWalkTo(() => pad.Position, () => HasGiven(pad), maxSeconds: 20);
+            game.TryWalkTo(() => pad.Spot.Position, () => HasGiven(pad), maxSeconds: 20);
             Assert.True(HasGiven(pad), pad.Title);
             UIManager.Ins.CloseUI<UIItemStore>();
             UIManager.Ins.CloseUI<UICoin>();

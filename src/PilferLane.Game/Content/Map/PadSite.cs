@@ -5,7 +5,7 @@ using PilferLane.Game.Core.Data;
 namespace PilferLane.Game.Content.Map;
 
 /// <summary>A pad in the town: where it lies, what it offers, and the model and words that show the offer.</summary>
-public sealed record PadSite(PadKind Kind, Vector3 Position, Color Color, ModelDefinition Shows, string Title, string Hint)
+public sealed record PadSite(PadKind Kind, Spot Spot, Color Color, ModelDefinition Shows, string Title, string Hint)
 {
     /// <summary>Set for <see cref="PadKind.Equipment"/>.</summary>
     public SOEquipmentData? Equipment { get; private init; }
@@ -17,7 +17,7 @@ public sealed record PadSite(PadKind Kind, Vector3 Position, Color Color, ModelD
     {
         var pad = new PadSite(
             entry.Choice<PadKind>("kind"),
-            entry.Vector("at"),
+            Spot.Read(entry),
             entry.Color("color"),
             entry.Reference("shows", content.Models, "model"),
             entry.Text("title"),

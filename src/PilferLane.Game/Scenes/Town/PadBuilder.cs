@@ -1,5 +1,4 @@
 using PilferLane.Engine;
-using PilferLane.Engine.Rendering;
 using PilferLane.Engine.Scenes;
 using PilferLane.Game.Ads;
 using PilferLane.Game.Content;
@@ -12,20 +11,25 @@ namespace PilferLane.Game.Scenes.Town;
 /// <summary>Builds a pad with what it offers floating over it.</summary>
 internal static class PadBuilder
 {
-    /// <summary>Whatever is on offer is scaled to this along its longest side.</summary>
-    private const float OfferSize = 2;
-    private const float OfferHeight = 1.3f;
     private const float OfferRise = 0.25f;
     private const float OfferSpin = 50;
-    private const float LabelHeight = 3.5f;
 
+    /// <summary>A prize is gone once it is won, so it can stand at eye level. The size is that of its longest side.</summary>
+    private static readonly (float Height, float Size) Prize = (1.3f, 2);
+
+    /// <summary>A shop's emblem stays, so it floats over the customer's head.</summary>
+    private static readonly (float Height, float Size) Emblem = (2.4f, 1.3f);
+
+    /// <summary>Out over the pavement, where the buildings on either side do not cut it off.</summary>
+    private static readonly Vector3 LabelPosition = new(0, 3.7f, 1.9f);
     private static readonly Spot UnderTitle = new(new Vector3(0, -0.5f, 0), Yaw: 0);
     private static readonly Color HintColor = Color.FromRgb(0xFFE14D);
 
     public static void Add(SceneObject parent, GameContent content, PadSite site)
     {
         var structures = new StructureBuilder(content.Models, new Palette(site.Color, site.Color));
-        var pad = structures.Add(parent, $"{site.Title} Pad", content.Map.Pad.Looks with { Position = site.Position });
+        var pad = StructureBuilder.AddSpot(parent, $"{site.Title} Pad", site.Spot);
+        structures.Add(pad, "Plate", content.Map.Pad.Looks);
         StructureBuilder.MakeTrigger(pad, content.Map.Pad.Volume);
         pad.Add(RuleFor(site));
         AddOffer(pad, content, site);
@@ -43,23 +47,24 @@ internal static class PadBuilder
     private static void AddOffer(SceneObject pad, GameContent content, PadSite site)
     {
         var model = site.Shows;
-        var floater = pad.AddChild("Offer", Vector3.UnitY * OfferHeight);
+        var (height, size) = site.Kind is PadKind.ItemStore or PadKind.Coins ? Emblem : Prize;
+        var floater = pad.AddChild("Offer", Vector3.UnitY * height);
         floater.Add(new ItemFloatEffect { floatHeight = OfferRise, rotationSpeed = OfferSpin });
 
         // The pulse sets the floater's scale outright, so the fit goes on a child.
         var extent = model.Max - model.Min;
-        float scale = OfferSize / MathF.Max(extent.X, MathF.Max(extent.Y, extent.Z));
+        float scale = size / MathF.Max(extent.X, MathF.Max(extent.Y, extent.Z));
         var body = floater.AddChild("Model", -(model.Min + model.Max) / 2 * scale);
         body.Transform.LocalScale = new Vector3(scale);
         if (site.Kind == PadKind.Character)
             AnimatedModels.AddToy(body, content, model);
         else
-            ModelRenderer.Attach(body, model);
+            AnimatedModels.AddProp(body, content, model);
     }
 
     private static void AddLabel(SceneObject pad, PadSite site)
     {
-        var label = pad.AddChild("Label", Vector3.UnitY * LabelHeight);
+        var label = pad.AddChild("Label", LabelPosition);
         label.Add(new FacingLabel());
         StructureBuilder.AddSign(label, new Sign(site.Title, default, Size: 0.52f, Color.White));
         StructureBuilder.AddSign(label, new Sign(site.Hint, UnderTitle, Size: 0.3f, HintColor));
