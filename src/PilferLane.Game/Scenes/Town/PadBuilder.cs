@@ -1,4 +1,5 @@
 using PilferLane.Engine;
+using PilferLane.Engine.Rendering;
 using PilferLane.Engine.Scenes;
 using PilferLane.Game.Ads;
 using PilferLane.Game.Content;
@@ -21,8 +22,8 @@ internal static class PadBuilder
     private static readonly (float Height, float Size) Emblem = (2.4f, 1.3f);
 
     /// <summary>Out over the pavement, where the buildings on either side do not cut it off.</summary>
-    private static readonly Vector3 LabelPosition = new(0, 3.7f, 1.9f);
-    private static readonly Spot UnderTitle = new(new Vector3(0, -0.5f, 0), Yaw: 0);
+    private static readonly Vector3 LabelPosition = new(0, 3.75f, 1.2f);
+    private static readonly Spot UnderTitle = new(new Vector3(0, -0.44f, 0), Yaw: 0);
     private static readonly Color HintColor = Color.FromRgb(0xFFE14D);
 
     public static void Add(SceneObject parent, GameContent content, PadSite site)
@@ -66,7 +67,8 @@ internal static class PadBuilder
     {
         var label = pad.AddChild("Label", LabelPosition);
         label.Add(new FacingLabel());
-        StructureBuilder.AddSign(label, new Sign(site.Title, default, Size: 0.52f, Color.White));
-        StructureBuilder.AddSign(label, new Sign(site.Hint, UnderTitle, Size: 0.3f, HintColor));
+        label.Add(new LabelStack());
+        StructureBuilder.AddSign(label, new Sign(site.Title, default, Size: 0.46f, Color.White));
+        StructureBuilder.AddSign(label, new Sign(site.Hint, UnderTitle, Size: 0.27f, HintColor));
     }
 }
