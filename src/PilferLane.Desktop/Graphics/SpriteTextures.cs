@@ -77,15 +77,17 @@ internal sealed class SpriteTextures : IDisposable
         canvas.End();
 
         var result = new RenderTarget(size, PixelFormat.UncompressedR8G8B8A8, hasDepth: false);
+        shrink.Program.Use();
+        shrink.Program.Set("outline", sprite.Outline);
         shrink.Convert(canvas, result);
         return result;
     }
 
     /// <summary>By what the sprite shows, so that a screen which makes its sprites anew gets the same textures.</summary>
-    private readonly record struct Key(ModelDefinition Model, float Yaw, float Pitch, int Size)
+    private readonly record struct Key(ModelDefinition Model, float Yaw, float Pitch, float Outline, int Size)
     {
         public Key(ModelSprite sprite, int size)
-            : this(sprite.Model, sprite.Yaw, sprite.Pitch, size)
+            : this(sprite.Model, sprite.Yaw, sprite.Pitch, sprite.Outline, size)
         {
         }
     }

@@ -107,7 +107,8 @@ public sealed unsafe class OverlayRenderer : IDisposable
             var (min, max) = (Vector2.Round(quad.Clip.Min * density), Vector2.Round(quad.Clip.Max * density));
             Rlgl.Scissor((int)min.X, (int)min.Y, (int)(max.X - min.X), (int)(max.Y - min.Y));
             Rlgl.EnableShader(shaders[(int)quad.Kind].Id);
-            Rlgl.EnableTexture(texture.Id);
+            if (quad.Kind is QuadKind.Glyph or QuadKind.Sprite)
+                Rlgl.EnableTexture(texture.Id);
             Rlgl.DrawVertexArrayElements(start * Triangles.Length, (end - start) * Triangles.Length, null);
         }
     }

@@ -13,4 +13,7 @@ public sealed class ModelSprite(ModelDefinition model) : Sprite
 
     /// <summary>How far the model leans to the side in the picture, in degrees.</summary>
     public float Roll { get; init; }
+
+    /// <summary>The width of the dark line around the model, as a share of the picture's; 0.035 just fits.</summary>
+    public float Outline { get; init; } = 0.014f;
 }

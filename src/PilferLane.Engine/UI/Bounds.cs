@@ -20,6 +20,12 @@ public readonly record struct Bounds(Vector2 Min, Vector2 Max)
 
     public Bounds Grown(float margin) => new(Min - new Vector2(margin), Max + new Vector2(margin));
 
+    /// <summary>The part between two fractions of the width and the height.</summary>
+    public Bounds Part(Bounds fractions) => new(At(fractions.Min), At(fractions.Max));
+
+    /// <summary>The fractions of the width and the height that are left inside a margin.</summary>
+    public Bounds FractionsWithin(float margin) => new(new Vector2(margin) / Size, Vector2.One - new Vector2(margin) / Size);
+
     public Bounds Moved(Vector2 offset) => new(Min + offset, Max + offset);
 
     /// <summary>The upright rectangle around this one after a transformation.</summary>

@@ -51,7 +51,7 @@ public static class HudTemplate
             adShowTime = AddAdCountdown(hud, content),
             uiInteractTradeable = HudControls.AddPrompt(hud.AddRect("PromptRoom", Place.Fill(224, 190, 160, 104))),
             NotificationText = hud.AddText(
-                "Notification", Place.At(Anchor.Top, 0, -16, 660, 90), "", Lettering.Bold(34) with { Wrap = true }),
+                "Notification", Place.At(Anchor.Top, 0, -16, 620, 90), "", Lettering.Bold(34) with { Wrap = true }),
         };
     });
 
@@ -66,7 +66,7 @@ public static class HudTemplate
         hud.AddButton(name, place, Boxes.Plastic(color) with { Shadow = Boxes.Shadow });
 
     private static ImageWidget AddPicture(ButtonWidget tile, Sprite? icon) =>
-        tile.Rect.AddImage("Icon", Place.At(Anchor.Center, 0, 8, 76, 76), icon);
+        tile.Rect.AddImage("Icon", Place.At(Anchor.Center, 0, 6, 70, 70), icon);
 
     private static TextWidget AddCaption(ButtonWidget tile, string caption) =>
         tile.Rect.AddText("Caption", Place.AlongBottom(26, gap: -4, inset: -4), caption, Lettering.Bold(20));

@@ -6,7 +6,7 @@ namespace PilferLane.Engine.Rendering.Drawing;
 public sealed class SpriteScene
 {
     private const float FieldOfView = 18;
-    private const float FilledShare = 0.94f;
+    private const float FilledShare = 0.92f;
     private const int MeasuredDetail = 2;
 
     private readonly Mesh[] measuredMeshes =

@@ -10,6 +10,15 @@ public sealed class DrawList
     // Outlines hang a little low, which reads as thickness, like the lip of a box.
     private const float OutlineDrop = 0.35f;
 
+    // In ems: how far a fattened glyph may reach into its margin.
+    private const float GlyphOverhang = 0.02f;
+
+    // Software OpenGL pays by the pixel, so a plain middle of this many pixels is worth a cheaper quad of its own.
+    private const float FlatMiddlePixels = 10_000;
+
+    // How far, as a share of its radius, a round corner cuts into the box along the diagonal.
+    private const float CornerCut = 0.3f;
+
     private readonly List<DrawQuad> quads = [];
 
     public ReadOnlySpan<DrawQuad> Quads => CollectionsMarshal.AsSpan(quads);
@@ -32,7 +41,13 @@ public sealed class DrawList
 
         var quad = Box(area, shape, pixels);
         quad.OutlineColor = shown.Shade.Apply(style.OutlineColor * tint);
-        Add(shown, quad, style.Color * tint, (style.BottomColor ?? style.Color) * tint);
+        var (top, bottom) = (style.Color * tint, (style.BottomColor ?? style.Color) * tint);
+        float border = shape.Radius * CornerCut + shape.Outline + shape.Lip + shape.Blur + 1;
+        var plain = quad.Source.Grown(-border);
+        if (quad.Kind != QuadKind.Box || shape.Ring > 0 || plain.IsEmpty || plain.Size.X * plain.Size.Y < FlatMiddlePixels)
+            Add(shown, quad, top, bottom);
+        else
+            AddAround(shown, quad, quad.Source.FractionsWithin(border), top, bottom);
     }
 
     internal void AddSprite(in ShownRect shown, Bounds area, Sprite sprite, Bounds source, Color tint) =>
@@ -67,13 +82,34 @@ public sealed class DrawList
         };
     }
 
+    private void AddAround(in ShownRect shown, in DrawQuad box, Bounds middle, Color top, Color bottom)
+    {
+        var (low, high) = middle;
+        ReadOnlySpan<Bounds> parts =
+        [
+            new(Vector2.Zero, low with { X = 1 }), new(high with { X = 0 }, Vector2.One),
+            new(low with { X = 0 }, high with { X = low.X }), new(low with { X = high.X }, high with { X = 1 }),
+            middle,
+        ];
+        foreach (var part in parts)
+        {
+            var kind = part == middle ? QuadKind.Flat : box.Kind;
+            var piece = box with { Kind = kind, Area = box.Area.Part(part), Source = box.Source.Part(part) };
+            Add(shown, piece, Color.Lerp(bottom, top, part.Max.Y), Color.Lerp(bottom, top, part.Min.Y));
+        }
+    }
+
     private void AddGlyph(in ShownRect shown, in PlacedGlyph glyph, float size, float outline, Color color)
     {
+        // The part of the glyph's margin that this outline does not reach is left out.
+        var whole = new Bounds(glyph.Min, glyph.Max);
+        float spare = (Typeface.Spread - outline - GlyphOverhang) * size - 1 / shown.Frame.PixelsPerUnit;
+        var used = whole.FractionsWithin(MathF.Max(spare, 0));
         var quad = new DrawQuad
         {
             Kind = QuadKind.Glyph,
-            Area = new Bounds(glyph.Min, glyph.Max).Moved(new Vector2(0, -outline * OutlineDrop * size)),
-            Source = new Bounds(glyph.UvMin, glyph.UvMax),
+            Area = whole.Part(used).Moved(new Vector2(0, -outline * OutlineDrop * size)),
+            Source = new Bounds(glyph.UvMin, glyph.UvMax).Part(used),
             EdgeLevel = Typeface.EdgeLevel(outline),
             FieldPixels = 2 * Typeface.Spread * size * shown.Frame.PixelsPerUnit,
         };
