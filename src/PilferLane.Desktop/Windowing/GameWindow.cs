@@ -22,6 +22,7 @@ public sealed class GameWindow : IDisposable
     public GameWindow(WindowOptions? options = null)
     {
         this.options = options ?? new WindowOptions();
+        NativeHeap.KeepFreedMemory();
         NativeWindow.Open(this.options);
         font = new FontAtlas();
         world = new WorldRenderer(font.Texture);

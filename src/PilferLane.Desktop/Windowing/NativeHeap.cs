@@ -1,0 +1,19 @@
+using System.Runtime.InteropServices;
+
+namespace PilferLane.Desktop.Windowing;
+
+/// <summary>
+/// Software OpenGL allocates megabytes in every frame and frees them again. Left alone, the C library of Linux hands
+/// them back to the system each time, and faulting them in anew can take longer than the drawing.
+/// </summary>
+internal static unsafe class NativeHeap
+{
+    private const int TrimThresholdSetting = -1;
+    private const int KeptBytes = 64 << 20;
+
+    public static void KeepFreedMemory()
+    {
+        if (NativeLibrary.TryLoad("libc.so.6", out var library) && NativeLibrary.TryGetExport(library, "mallopt", out var set))
+            ((delegate* unmanaged<int, int, int>)set)(TrimThresholdSetting, KeptBytes);
+    }
+}
