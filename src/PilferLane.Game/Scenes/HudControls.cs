@@ -12,6 +12,10 @@ namespace PilferLane.Game.Scenes;
 public static class HudControls
 {
     private const float KeySize = 36;
+    private const float PromptWidth = 244;
+
+    // The prompt hangs this far to the right of its toy, or it would hide the price on the toy's label.
+    private const float LabelClearance = 72;
 
     public static FloatingOnScreenStick AddStick(ScreenRect hud)
     {
@@ -47,7 +51,7 @@ public static class HudControls
     /// <param name="room">The part of the window that the prompt stays in.</param>
     public static UIInteractTradeable AddPrompt(ScreenRect room)
     {
-        var prompt = room.AddRect("Prompt", Place.Centered(236, 62));
+        var prompt = room.AddRect("Prompt", Place.Centered(PromptWidth, 62));
         var background = prompt.AddBox("Background", Place.Fill(), Boxes.Plate with
         {
             Outline = 3,
@@ -62,13 +66,17 @@ public static class HudControls
         fill.FillMode = FillMode.Radial;
         dial.AddKeyCap(Place.Centered(32, 32), nameof(Keys.E));
 
+        var infoStyle = Lettering.Bold(17, Palette.Gold).Left();
+        var info = prompt.AddText("Info", Place.Fill(72, 8, 32, 34), "", infoStyle);
         prompt.Object.Add(new ButtonKey(Keys.E));
         return prompt.Object.Add(new UIInteractTradeable
         {
             background = background,
             fillBar = fill,
             actionText = prompt.AddText("Action", Place.Fill(72, 27, 18, 6), "", Lettering.Bold(24).Left()),
-            infoText = prompt.AddText("Info", Place.Fill(72, 8, 16, 34), "", Lettering.Bold(16, Palette.Gold).Left()),
+            infoText = info,
+            incomeUnit = info.Rect.AddText("Unit", Place.At(Anchor.Left, 0, 0, 24, 20), "/s", infoStyle with { Size = 15 }),
+            pivot = new Vector2(-PromptWidth / 2 - LabelClearance, 0),
         });
     }
 

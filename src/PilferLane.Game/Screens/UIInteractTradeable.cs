@@ -32,6 +32,12 @@ public sealed class UIInteractTradeable : Widget, IPressListener
     public ImageWidget? background;
     public float holdTime = 0.5f;
 
+    /// <summary>A child of the info line that follows its end in a purchase, so that the income is not read as the price.</summary>
+    public TextWidget? incomeUnit;
+
+    /// <summary>The point of the prompt, in its own units from its centre, that is held over the toy.</summary>
+    public Vector2 pivot;
+
     private TradeableCharacterController? characterController;
     private bool isHolding;
     private bool isScaleAnimating;
@@ -138,6 +144,12 @@ public sealed class UIInteractTradeable : Widget, IPressListener
         actionText?.Text = action;
         infoText?.Text = info;
         currentInteractionType = type;
+        if (incomeUnit != null && infoText != null)
+        {
+            incomeUnit.Object.SetActive(type == InteractionType.Purchase);
+            incomeUnit.Rect.AnchoredPosition = new Vector2(infoText.Extent.X + incomeUnit.Rect.Size.X / 2, 0);
+        }
+
         ShowUI();
     }
 
@@ -147,9 +159,10 @@ public sealed class UIInteractTradeable : Widget, IPressListener
     private void UpdatePosition(Camera camera, Transform toy)
     {
         var room = Rect.ParentFrame.ScreenBounds;
-        var half = Rect.Frame.ScreenBounds.Size / 2;
+        var frame = Rect.Frame;
+        var half = frame.ScreenBounds.Size / 2;
         var point = camera.ToScreen(toy.Position);
-        var wanted = point.Z > 0 ? point.AsVector2() + screenOffset : room.At(Anchor.Bottom);
+        var wanted = point.Z > 0 ? point.AsVector2() + screenOffset - pivot * frame.PixelsPerUnit : room.At(Anchor.Bottom);
         Rect.ScreenPosition = Vector2.Clamp(wanted, room.Min + half, room.Max - half);
     }
 

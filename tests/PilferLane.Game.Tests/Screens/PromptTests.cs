@@ -25,7 +25,9 @@ public sealed class PromptTests : IDisposable
         game.Spawner.StopAutoSpawn();
         foreach (var opponent in game.Manager.Opponents)
             opponent.Enabled = false;
-        game.RunFrames(2);
+
+        // Past the stocking of the bases, which would take a pooled toy straight out again.
+        game.RunSeconds(8);
     }
 
     private ICharacterIdentity Rival => game.Bases[1].characterIdentity!;
@@ -41,6 +43,7 @@ public sealed class PromptTests : IDisposable
         var toy = Offer(mode);
         Assert.StartsWith(mode, prompt.actionText!.Text);
         Assert.StartsWith("Nibbet", prompt.infoText!.Text);
+        Assert.Equal(mode == "Purchase", prompt.incomeUnit!.Object.IsActive);
 
         game.HoldKey(Keys.E, 2);
 
@@ -134,7 +137,7 @@ public sealed class PromptTests : IDisposable
         PutToyAt(eye.Position + eye.Forward * distance);
 
         Assert.Equal(scale, prompt.Rect.Scale, 0.01f);
-        Assert.Equal(0, Vector2.Distance(new Vector2(640, 560), prompt.Rect.ScreenPosition), 1f);
+        Assert.Equal(0, Vector2.Distance(new Vector2(640, 560), Vector2.Transform(prompt.pivot, prompt.Rect.Frame.ToScreen)), 1f);
     }
 
     [Fact]

@@ -67,7 +67,7 @@ internal sealed class LabelCollector(Occlusion occlusion)
         if (outline.A > 0)
         {
             foreach (ref readonly var glyph in placed)
-                Add(face, glyph, glyph.OutlineAt(outline), Typeface.EdgeLevel(OutlineEms));
+                Add(face, glyph, glyph.OutlineAt(color, outline), Typeface.EdgeLevel(OutlineEms));
         }
 
         var seconds = (float)GameTime.RealNow;

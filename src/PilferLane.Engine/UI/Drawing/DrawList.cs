@@ -61,7 +61,7 @@ public sealed class DrawList
             // What shows through a fading letter is its outline, which therefore fades sooner.
             var outline = style.OutlineColor with { A = style.OutlineColor.A * color.A * color.A };
             foreach (ref readonly var glyph in layout.Glyphs)
-                AddGlyph(shown, glyph, layout.FontSize, style.Outline, glyph.OutlineAt(outline));
+                AddGlyph(shown, glyph, layout.FontSize, style.Outline, glyph.OutlineAt(color, outline));
         }
 
         foreach (ref readonly var glyph in layout.Glyphs)

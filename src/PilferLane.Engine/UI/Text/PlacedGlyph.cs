@@ -24,9 +24,9 @@ public readonly record struct PlacedGlyph(
         return Character.Color is { } tagged ? tagged with { A = tagged.A * textColor.A } : textColor;
     }
 
-    /// <summary>The outline to draw: the text's own, or white where a tag's colour would be lost in a dark one.</summary>
-    public Color OutlineAt(Color textOutline) =>
-        Character is { IsRainbow: false, Color.Brightness: < DarkestInDarkOutline }
+    /// <summary>The outline to draw: the text's own, or white where the glyph's colour would be lost in a dark one.</summary>
+    public Color OutlineAt(Color textColor, Color textOutline) =>
+        !Character.IsRainbow && (Character.Color ?? textColor).Brightness < DarkestInDarkOutline
             ? Color.White.WithAlpha(textOutline.A)
             : textOutline;
 

@@ -27,10 +27,10 @@ public static class Palette
     // A screen's title bar has the colour of the HUD button that opens it.
     public static readonly Color Store = Green;
     public static readonly Color Rebirth = Purple;
-    public static readonly Color Index = Orange;
+    public static readonly Color Index = Blue;
     public static readonly Color Skins = Pink;
-    public static readonly Color Settings = Blue;
-    public static readonly Color Bag = Teal;
+    public static readonly Color Settings = Teal;
+    public static readonly Color Bag = Orange;
 
     public static Color Lighter(this Color color, float amount) => Color.Lerp(color, Color.White, amount);
 }
