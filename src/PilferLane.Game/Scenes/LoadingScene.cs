@@ -15,6 +15,9 @@ namespace PilferLane.Game.Scenes;
 /// </summary>
 public static class LoadingScene
 {
+    // Puts the sun behind the viewer.
+    private const float StreetYaw = -45;
+
     // Turned from the way they march toward the viewer, so that their faces show.
     private const float ToyYaw = 140;
     private const float ToySpacing = 2.15f;
@@ -31,7 +34,7 @@ public static class LoadingScene
     public static void Build(SceneObject root, GameContent content, IServices services)
     {
         ServiceSetup.Add(root, content.Services, services);
-        AddStreet(root, content);
+        AddStreet(root.AddChild("Street"), content);
 
         var canvas = ScreenCanvas.Create("Loading screen", root.Transform);
         AddTitle(canvas);
@@ -46,13 +49,13 @@ public static class LoadingScene
         });
     }
 
-    private static void AddStreet(SceneObject root, GameContent content)
+    private static void AddStreet(SceneObject street, GameContent content)
     {
-        var camera = root.AddChild("Camera", new Vector3(0, 2.95f, -18));
-        camera.Add(new Camera { FieldOfView = 28 });
-        ModelRenderer.Attach(root.AddChild("Backdrop"), content.Loading.Backdrop).IsScenery = true;
+        street.Transform.LocalRotation = Rotations.FromYaw(StreetYaw);
+        street.AddChild("Camera", new Vector3(0, 3.2f, -18.5f)).Add(new Camera { FieldOfView = 28 });
+        ModelRenderer.Attach(street.AddChild("Backdrop"), content.Loading.Backdrop).IsScenery = true;
 
-        var parade = root.AddChild("Parade");
+        var parade = street.AddChild("Parade");
         foreach (var model in content.Loading.Parade)
         {
             var toy = parade.AddChild(model.Name);
