@@ -66,7 +66,12 @@ public sealed class InlineAdTests
         game.Faults.Delay(ServiceCall.MediationStart, 10);
         game.Play();
 
-        ScreenRect[] panels = [UIManager.Ins.OpenUI<UICoin>().content, UIManager.Ins.OpenUI<UIShowAds>().content];
+        ScreenRect[] panels =
+        [
+            UIManager.Ins.OpenUI<UIBag>().content,
+            UIManager.Ins.OpenUI<UICoin>().content,
+            UIManager.Ins.OpenUI<UIShowAds>().content,
+        ];
         game.RunUntil(() => game.Stage.Rectangle.IsShown);
 
         var ad = game.BoundsOf(game.Stage.Rectangle);
