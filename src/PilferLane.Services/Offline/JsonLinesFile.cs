@@ -1,5 +1,5 @@
+using System.Buffers;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using PilferLane.Engine;
 using PilferLane.Engine.Storage;
 
@@ -12,17 +12,13 @@ public sealed class JsonLinesFile(string path, TimeProvider calendar, long maxBy
 {
     private bool hasWarned;
 
-    public void Append(string kind, object? details = null)
+    public void Append(string kind, params ReadOnlySpan<(string Name, object Value)> details)
     {
-        var line = new JsonObject { ["time"] = calendar.GetUtcNow(), ["event"] = kind };
-        if (details != null)
-            line["details"] = JsonSerializer.SerializeToNode(details, JsonSerializerOptions.Web);
-
         try
         {
             if (new FileInfo(path) is { Exists: true } file && file.Length >= maxBytes)
                 file.MoveTo(Path.ChangeExtension(path, ".older.jsonl"), overwrite: true);
-            File.AppendAllText(path, line.ToJsonString() + "\n");
+            File.AppendAllBytes(path, Compose(kind, details));
         }
         catch (Exception fault) when (FileFaults.Includes(fault))
         {
@@ -31,5 +27,29 @@ public sealed class JsonLinesFile(string path, TimeProvider calendar, long maxBy
                 Log.Warning($"Reports cannot be written to {path}: {fault.Message}");
             hasWarned = true;
         }
+    }
+
+    // Written by hand: the first report comes while the loading bar moves, and the serialiser is slow to warm up.
+    private ReadOnlySpan<byte> Compose(string kind, ReadOnlySpan<(string Name, object Value)> details)
+    {
+        var line = new ArrayBufferWriter<byte>();
+        using var json = new Utf8JsonWriter(line);
+        json.WriteStartObject();
+        json.WriteString("time", calendar.GetUtcNow());
+        json.WriteString("event", kind);
+        json.WriteStartObject("details");
+        foreach (var (name, value) in details)
+        {
+            if (value is double number && double.IsFinite(number))
+                json.WriteNumber(name, number);
+            else
+                json.WriteString(name, value.ToString());
+        }
+
+        json.WriteEndObject();
+        json.WriteEndObject();
+        json.Flush();
+        line.Write("\n"u8);
+        return line.WrittenSpan;
     }
 }

@@ -13,12 +13,7 @@ internal sealed class OfflineAnalytics(ServiceFaults faults, JsonLinesFile file)
 
     public void Record(string eventName, params ReadOnlySpan<(string Name, object Value)> parameters)
     {
-        if (!IsCollecting)
-            return;
-
-        var details = new OrderedDictionary<string, object>();
-        foreach (var (name, value) in parameters)
-            details[name] = value;
-        file.Append(eventName, details.Count > 0 ? details : null);
+        if (IsCollecting)
+            file.Append(eventName, parameters);
     }
 }

@@ -18,11 +18,18 @@ internal sealed class OfflineAttribution(ServiceFaults faults, JsonLinesFile fil
                 return;
             }
 
-            file.Append("session", new { setup.IsProduction });
+            file.Append("session", ("environment", setup.IsProduction ? "production" : "sandbox"));
             setup.SessionSucceeded?.Invoke(new TrackingResult("Session recorded."));
             setup.SourceChanged?.Invoke(new InstallSource(Network: "Organic"));
         });
     }
 
-    public void Track(AdRevenue revenue) => file.Append("ad_revenue", revenue);
+    public void Track(AdRevenue revenue) => file.Append(
+        "ad_revenue",
+        ("source", revenue.Source),
+        ("revenue", revenue.Revenue),
+        ("currency", revenue.Currency),
+        ("network", revenue.Network),
+        ("unit", revenue.Unit),
+        ("placement", revenue.Placement));
 }
