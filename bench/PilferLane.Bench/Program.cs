@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Text.Json;
+using PilferLane.Bench.Kill;
 using PilferLane.Bench.Town;
 
 namespace PilferLane.Bench;
@@ -9,7 +10,7 @@ namespace PilferLane.Bench;
 /// </summary>
 internal static class Program
 {
-    private static readonly IVerb[] Verbs = [new TownVerb()];
+    private static readonly IVerb[] Verbs = [new TownVerb(), new KillVerb()];
 
     private static readonly JsonSerializerOptions Json =
         new() { PropertyNamingPolicy = JsonNamingPolicy.SnakeCaseLower };
@@ -24,6 +25,7 @@ internal static class Program
             root.Subcommands.Add(command);
         }
 
+        root.Subcommands.Add(Saver.Command());
         return root.Parse(arguments).Invoke();
     }
 }

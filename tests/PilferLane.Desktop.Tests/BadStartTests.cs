@@ -36,8 +36,7 @@ public sealed class BadStartTests : IDisposable
     [Fact]
     public void Broken_content_is_named_and_the_save_is_not_touched()
     {
-        using var program = new TemporaryFolder();
-        CopyProgramTo(program.Path);
+        using var program = TemporaryFolder.CopyOf(AppContext.BaseDirectory);
         File.WriteAllText(Path.Combine(program.Path, "content", "names.json"), "{ oops");
         var save = Path.Combine(data.Path, "save.json");
         File.WriteAllText(save, "damaged, and would be set aside if it were read");
@@ -73,15 +72,5 @@ public sealed class BadStartTests : IDisposable
         Assert.Equal((exitCode, ""), (result.ExitCode, result.Output));
         var line = Assert.Single(result.Errors.TrimEnd().Split('\n'));
         Assert.All(words, word => Assert.Contains(word, line));
-    }
-
-    private static void CopyProgramTo(string folder)
-    {
-        foreach (var file in Directory.GetFiles(AppContext.BaseDirectory, "*", SearchOption.AllDirectories))
-        {
-            var copy = Path.Combine(folder, Path.GetRelativePath(AppContext.BaseDirectory, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
     }
 }

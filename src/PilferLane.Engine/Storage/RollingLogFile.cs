@@ -3,7 +3,9 @@ using Serilog.Events;
 
 namespace PilferLane.Engine.Storage;
 
-/// <summary>Writes the log to the data folder's <c>logs</c>, dropping the oldest file to stay under 10 MB in all.</summary>
+/// <summary>
+/// Writes the log to the data folder's <c>logs</c>, dropping the oldest file to stay under 10 MB in all.
+/// </summary>
 public sealed class RollingLogFile : ILogSink, IDisposable
 {
     public const string FolderName = "logs";

@@ -14,7 +14,9 @@ internal sealed class SaveFile(string path, bool flushToDisk, TextWriter errors)
     private readonly string lastGoodPath = Path.ChangeExtension(path, ".last-good.json");
     private readonly ArrayBufferWriter<byte> buffer = new();
 
-    /// <summary>Where the unreadable save goes when it is replaced; null once it has gone, or when there is none.</summary>
+    /// <summary>
+    /// Where the unreadable save goes when it is replaced; null once it has gone, or when there is none.
+    /// </summary>
     private string? asidePath;
 
     /// <summary>The last write failed, so memory holds changes that the file lacks.</summary>

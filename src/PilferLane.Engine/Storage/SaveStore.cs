@@ -13,7 +13,7 @@ public sealed class SaveStore
     private readonly SaveFile file;
     private readonly Dictionary<string, SaveEntry> entries;
 
-    /// <param name="flushToDisk">False skips the wait for the disk: writes then survive a crash, but no power cut.</param>
+    /// <param name="flushToDisk">Without the wait for the disk, writes survive a crash but no power cut.</param>
     /// <param name="errors">Where the player is told about a damaged save or a failed write.</param>
     public SaveStore(string path, bool flushToDisk, TextWriter errors)
     {
@@ -41,7 +41,9 @@ public sealed class SaveStore
         return entry.Value is T value ? value : fallback;
     }
 
-    /// <summary>Reads a list of records. A broken record is skipped with a warning, and the others still count.</summary>
+    /// <summary>
+    /// Reads a list of records. A broken record is skipped with a warning, and the others still count.
+    /// </summary>
     public List<T> GetList<T>(string key)
     {
         var records = new List<T>();
@@ -66,7 +68,9 @@ public sealed class SaveStore
         return records;
     }
 
-    /// <summary>Stores a plain value or a list of records. A number that is not finite is refused with a warning.</summary>
+    /// <summary>
+    /// Stores a plain value or a list of records. A number that is not finite is refused with a warning.
+    /// </summary>
     public void Set<T>(string key, T value)
     {
         if (value is float number && !float.IsFinite(number))

@@ -7,12 +7,16 @@ using PilferLane.Game.Screens;
 
 namespace PilferLane.Game.Ads;
 
-/// <summary>The recurring ad break: counts down on the HUD in game time, opens the ad-break screen and starts over.</summary>
+/// <summary>
+/// The recurring ad break: counts down on the HUD in game time, opens the ad-break screen and starts over.
+/// </summary>
 public class AdDisplayScheduler : SceneComponent
 {
     private const int SecondsPerMinute = 60;
 
-    /// <summary>The period of a countdown that is given none. An automatic start takes it from the ad manager.</summary>
+    /// <summary>
+    /// The period of a countdown that is given none. An automatic start takes it from the ad manager.
+    /// </summary>
     public float delayBeforeAd = ManagerAds.DefaultAdPeriod;
 
     public bool autoStart = true;

@@ -55,7 +55,9 @@ public sealed class CustomManagerAds : Singleton<CustomManagerAds>
 
     public void UpdateMRecPosition() => Manager?.ChangeMRrecPosition();
 
-    /// <summary>Asks for an interstitial, unless the last request was less than an ad period of game time ago.</summary>
+    /// <summary>
+    /// Asks for an interstitial, unless the last request was less than an ad period of game time ago.
+    /// </summary>
     public void OpenInter()
     {
         if (Manager is not { } manager)

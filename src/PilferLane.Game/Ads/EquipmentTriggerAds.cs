@@ -6,7 +6,9 @@ using PilferLane.Game.Player.Equipment;
 
 namespace PilferLane.Game.Ads;
 
-/// <summary>A pad that offers a piece of equipment for a rewarded ad, and goes away once that has been earned.</summary>
+/// <summary>
+/// A pad that offers a piece of equipment for a rewarded ad, and goes away once that has been earned.
+/// </summary>
 public sealed class EquipmentTriggerAds : SceneComponent
 {
     public required SOEquipmentData equipmentData;

@@ -4,7 +4,9 @@ using PilferLane.Services.Analytics;
 
 namespace PilferLane.Game.Ads;
 
-/// <summary>Starts the analytics service on its own, whatever becomes of the ad manager. A second start does no harm.</summary>
+/// <summary>
+/// Starts the analytics service on its own, whatever becomes of the ad manager. A second start does no harm.
+/// </summary>
 public sealed class InitAnalytics(IAnalyticsService analytics) : SceneComponent
 {
     public static void InitAnalyticsService(IAnalyticsService analytics) => analytics.CheckDependencies(status =>

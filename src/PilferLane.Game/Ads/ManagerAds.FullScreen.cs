@@ -111,7 +111,8 @@ public sealed partial class ManagerAds
 
     private void OnRewardedAdLoadedEvent() => retryAttemptRewardedAds = 0;
 
-    private void OnRewardedAdLoadFailedEvent(ServiceError error) => RetryLater(++retryAttemptRewardedAds, LoadRewardedAd);
+    private void OnRewardedAdLoadFailedEvent(ServiceError error) =>
+        RetryLater(++retryAttemptRewardedAds, LoadRewardedAd);
 
     private void OnRewardedAdFailedToDisplayEvent(ServiceError error) => OnRewardedAdHiddenEvent();
 

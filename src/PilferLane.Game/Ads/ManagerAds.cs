@@ -10,7 +10,8 @@ namespace PilferLane.Game.Ads;
 
 /// <summary>
 /// Owns the ad and online services, from the loading scene to the end of the run. This file starts them; consent,
-/// each ad format and the revenue reports have a file of their own. The game asks through <see cref="CustomManagerAds"/>.
+/// each ad format and the revenue reports have a file of their own. The game asks through
+/// <see cref="CustomManagerAds"/>.
 /// </summary>
 public sealed partial class ManagerAds : SceneComponent
 {
@@ -26,12 +27,16 @@ public sealed partial class ManagerAds : SceneComponent
     /// <summary>Seconds between ad breaks and between interstitials, until the remote value replaces it.</summary>
     public int timeShowAds = DefaultAdPeriod;
 
-    /// <summary>Keeps back the ads that come without the game asking: on loading, on returning and after a reward.</summary>
+    /// <summary>
+    /// Keeps back the ads that come without the game asking: on loading, on returning and after a reward.
+    /// </summary>
     public bool offAds;
 
     private readonly object socialPause = new();
 
-    /// <summary><see cref="timeShowAds"/>, or the default where that is no usable period or there is no ad manager.</summary>
+    /// <summary>
+    /// <see cref="timeShowAds"/>, or the default where that is no usable period or there is no ad manager.
+    /// </summary>
     public static int AdPeriod => ins.Exists() && ins.timeShowAds > 0 ? ins.timeShowAds : DefaultAdPeriod;
 
     private IMediationService Mediation => services.Mediation;

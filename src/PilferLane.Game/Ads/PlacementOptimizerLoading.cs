@@ -4,7 +4,9 @@ using PilferLane.Services.Placements;
 
 namespace PilferLane.Game.Ads;
 
-/// <summary>Brings the world's ad boards to life one after the other, so that no single frame pays for them all.</summary>
+/// <summary>
+/// Brings the world's ad boards to life one after the other, so that no single frame pays for them all.
+/// </summary>
 public sealed class PlacementOptimizerLoading : SceneComponent
 {
     /// <summary>The boards in the order of their start. They stand inactive in the scene.</summary>

@@ -3,7 +3,9 @@ using PilferLane.Services.Device;
 
 namespace PilferLane.Game.Ads;
 
-/// <summary>Reads the app's shared preferences on Android. Whatever goes wrong is logged and gives the default.</summary>
+/// <summary>
+/// Reads the app's shared preferences on Android. Whatever goes wrong is logged and gives the default.
+/// </summary>
 public static class PlayerPrefsNative
 {
     [ThreadStatic]
@@ -18,7 +20,9 @@ public static class PlayerPrefsNative
     [ThreadStatic]
     private static PlayerPrefsNativeAndroid? _apiInstance;
 
-    /// <summary>Reads from this device from now on, and forgets what was bound for an earlier game on this thread.</summary>
+    /// <summary>
+    /// Reads from this device from now on, and forgets what was bound for an earlier game on this thread.
+    /// </summary>
     public static void Use(IDevice newDevice) =>
         (device, _currentActivity, _apiClass, _apiInstance) = (newDevice, null, null, null);
 

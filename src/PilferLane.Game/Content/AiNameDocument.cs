@@ -29,5 +29,6 @@ public sealed partial class AiNameDocument
     [GeneratedRegex(@"\A[A-Z]{2}\z")]
     private static partial Regex CountryPattern { get; }
 
-    public static AiNameDocument Load(ContentFolder folder) => folder.Read("names.json", file => new AiNameDocument(file));
+    public static AiNameDocument Load(ContentFolder folder) =>
+        folder.Read("names.json", file => new AiNameDocument(file));
 }

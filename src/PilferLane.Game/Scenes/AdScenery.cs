@@ -37,7 +37,9 @@ public static class AdScenery
         ads.Add(new AdDisplayScheduler());
     }
 
-    /// <summary>Puts up the boards, which get their posters once play has started. Without an ad manager they stay bare.</summary>
+    /// <summary>
+    /// Puts up the boards, which get their posters once play has started. Without an ad manager they stay bare.
+    /// </summary>
     public static PlacementOptimizerLoading AddBillboards(SceneObject root, IEnumerable<BillboardSpot> spots)
     {
         var boards = root.AddChild("Billboards");

@@ -7,7 +7,9 @@ namespace PilferLane.Game.Scenes;
 /// <summary>Puts the game on a host: its services, its two scenes, and the start of the first.</summary>
 public static class GameBoot
 {
-    /// <summary>The loading scene takes over at the end of the next frame. The services are given back for tests to steer.</summary>
+    /// <summary>
+    /// The loading scene takes over at the end of the next frame. The services are given back for tests to steer.
+    /// </summary>
     public static OfflineServices Start(GameHost host, GameContent content)
     {
         var settings = content.Services;

@@ -28,7 +28,8 @@ public static class ServiceSetup
 
         var starters = root.AddChild("Services");
         starters.Add(new InitAnalytics(services.Analytics));
-        starters.Add(new AttributionManager { attribution = services.Attribution, appToken = settings.AttributionToken });
+        starters.Add(
+            new AttributionManager { attribution = services.Attribution, appToken = settings.AttributionToken });
         starters.Add(new ConfigRemote { remoteSettings = services.RemoteSettings });
     }
 }

@@ -7,7 +7,9 @@ using PilferLane.Services.Placements;
 
 namespace PilferLane.Game.Screens;
 
-/// <summary>Fills a bar while the game scene is built behind it, and lets that scene take over when the bar is full.</summary>
+/// <summary>
+/// Fills a bar while the game scene is built behind it, and lets that scene take over when the bar is full.
+/// </summary>
 public sealed class LoadingScreen : SceneComponent
 {
     /// <summary>Seconds of game time, however soon the scene is ready.</summary>
@@ -37,8 +39,10 @@ public sealed class LoadingScreen : SceneComponent
     private static IEnumerator<Wait> SwitchAds()
     {
         yield return Wait.Seconds(loadingTime - AdLead);
-        var ads = ManagerAds.ins.Exists() ? ManagerAds.ins : throw new InvalidOperationException("There is no ad manager.");
-        ads.HideMRecAds();
-        ads.ShowAppOpenAd();
+        if (!ManagerAds.ins.Exists())
+            throw new InvalidOperationException("The loading scene has no ad manager.");
+
+        ManagerAds.ins.HideMRecAds();
+        ManagerAds.ins.ShowAppOpenAd();
     }
 }

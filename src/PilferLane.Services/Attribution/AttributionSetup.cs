@@ -1,6 +1,8 @@
 namespace PilferLane.Services.Attribution;
 
-/// <summary>What the attribution service is started with. Not a record, whose text form would print the token.</summary>
+/// <summary>
+/// What the attribution service is started with. Not a record, whose text form would print the token.
+/// </summary>
 public sealed class AttributionSetup
 {
     public required string AppToken { get; init; }

@@ -1,6 +1,8 @@
 namespace PilferLane.Services.Consent;
 
-/// <summary>Asks the player whether ads may be personalised, and leaves the answer in the device's preferences.</summary>
+/// <summary>
+/// Asks the player whether ads may be personalised, and leaves the answer in the device's preferences.
+/// </summary>
 public interface IConsentService
 {
     /// <summary>The preference that holds the consent string.</summary>

@@ -12,6 +12,8 @@ public interface IDevice
     /// <summary>Null on other platforms.</summary>
     AndroidActivity? CurrentActivity { get; }
 
-    /// <summary>Finds the Android preference class and gives its "instance" method. Throws when it is missing.</summary>
+    /// <summary>
+    /// Finds the Android preference class and gives its "instance" method. Throws when it is missing.
+    /// </summary>
     Func<PlayerPrefsNativeAndroid?> BindPreferenceClass();
 }

@@ -1,6 +1,8 @@
 namespace PilferLane.Services.DirectAds;
 
-/// <summary>The collapsible banner. Growing and shrinking again count as opening and closing full-screen content.</summary>
+/// <summary>
+/// The collapsible banner. Growing and shrinking again count as opening and closing full-screen content.
+/// </summary>
 public interface IBannerView : IDirectAd
 {
     event Action? Loaded;

@@ -1,6 +1,8 @@
 namespace PilferLane.Services.Mediation;
 
-/// <summary>The first ad service: interstitial and rewarded ads, the fallback banner and the medium rectangle.</summary>
+/// <summary>
+/// The first ad service: interstitial and rewarded ads, the fallback banner and the medium rectangle.
+/// </summary>
 public interface IMediationService
 {
     event Action? Started;

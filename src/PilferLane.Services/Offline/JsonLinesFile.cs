@@ -6,7 +6,8 @@ using PilferLane.Engine.Storage;
 namespace PilferLane.Services.Offline;
 
 /// <summary>
-/// A file of reports, one dated JSON object a line. A full file replaces the one before it, so two files at most are kept.
+/// A file of reports, one dated JSON object a line. A full file replaces the one before it, so two files at most are
+/// kept.
 /// </summary>
 public sealed class JsonLinesFile(string path, TimeProvider calendar, long maxBytes = 500_000)
 {

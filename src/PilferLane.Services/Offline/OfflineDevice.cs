@@ -10,7 +10,8 @@ internal sealed class OfflineDevice(PlatformKind platform, SaveStore preferences
 
     public SaveStore Preferences => preferences;
 
-    public AndroidActivity? CurrentActivity => platform == PlatformKind.Android ? new AndroidActivity(preferences) : null;
+    public AndroidActivity? CurrentActivity =>
+        platform == PlatformKind.Android ? new AndroidActivity(preferences) : null;
 
     public Func<PlayerPrefsNativeAndroid?> BindPreferenceClass() => platform == PlatformKind.Android
         ? PlayerPrefsNativeAndroid.Instance

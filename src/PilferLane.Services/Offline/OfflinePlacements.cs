@@ -4,7 +4,9 @@ using PilferLane.Services.Placements;
 
 namespace PilferLane.Services.Offline;
 
-/// <summary>Hangs house ads on the world's boards. A board whose load fails, or that comes before the start, stays bare.</summary>
+/// <summary>
+/// Hangs house ads on the world's boards. A board whose load fails, or that comes before the start, stays bare.
+/// </summary>
 internal sealed class OfflinePlacements(ServiceFaults faults, AdStage stage) : IPlacementService
 {
     private bool isStarted;

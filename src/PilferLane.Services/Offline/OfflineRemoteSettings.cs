@@ -10,7 +10,8 @@ namespace PilferLane.Services.Offline;
 /// Without that file the defaults are served; a broken one is a failed fetch.
 /// </summary>
 internal sealed class OfflineRemoteSettings(
-    ServiceFaults faults, string path, IReadOnlyDictionary<string, long> defaults, TimeProvider calendar) : IRemoteSettings
+    ServiceFaults faults, string path, IReadOnlyDictionary<string, long> defaults, TimeProvider calendar)
+    : IRemoteSettings
 {
     private IReadOnlyDictionary<string, long>? fetched;
     private IReadOnlyDictionary<string, long>? active;
@@ -59,7 +60,8 @@ internal sealed class OfflineRemoteSettings(
 
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, long>>(File.ReadAllText(path), JsonSerializerOptions.Web);
+            string text = File.ReadAllText(path);
+            return JsonSerializer.Deserialize<Dictionary<string, long>>(text, JsonSerializerOptions.Web);
         }
         catch (Exception fault) when (fault is JsonException || FileFaults.Includes(fault))
         {

@@ -15,7 +15,9 @@ using PilferLane.Services.Social;
 
 namespace PilferLane.Services.Offline;
 
-/// <summary>Services that never use the network: ads are samples drawn in the window, reports go to the data folder.</summary>
+/// <summary>
+/// Services that never use the network: ads are samples drawn in the window, reports go to the data folder.
+/// </summary>
 public sealed class OfflineServices : IServices
 {
     public const string AnalyticsFile = "analytics.jsonl";

@@ -1,6 +1,8 @@
 namespace PilferLane.Services.Placements;
 
-/// <summary>The in-game advertising service, which fills the <see cref="AdPlacement"/>s that stand in the world.</summary>
+/// <summary>
+/// The in-game advertising service, which fills the <see cref="AdPlacement"/>s that stand in the world.
+/// </summary>
 public interface IPlacementService
 {
     void Start();

@@ -6,7 +6,7 @@ public interface ISocialService
     bool IsStarted { get; }
 
     /// <param name="finished">Runs when the attempt is over, whether or not it worked.</param>
-    /// <param name="gameShown">Runs with false when the service covers the game, and with true when it has done.</param>
+    /// <param name="gameShown">Told false when the service covers the game, and true when it has done.</param>
     void Start(Action finished, Action<bool> gameShown);
 
     void ReportActivation();

@@ -12,7 +12,9 @@ using PilferLane.Services.Offline.Views;
 
 namespace PilferLane.Game.Tests.Ads;
 
-/// <summary>The real start of the game, leading into a game scene with the screens and the ad policy but no town.</summary>
+/// <summary>
+/// The real start of the game, leading into a game scene with the screens and the ad policy but no town.
+/// </summary>
 internal sealed class AdRig : HeadlessHost
 {
     public const string Android = """{ "platform": "Android" }""";
@@ -103,15 +105,7 @@ internal sealed class AdRig : HeadlessHost
 
     private static GameContent ContentWith(string settings)
     {
-        using var copy = new TemporaryFolder();
-        string shipped = ContentFolder.Shipped.FullPath;
-        foreach (string file in Directory.EnumerateFiles(shipped, "*.json", SearchOption.AllDirectories))
-        {
-            string target = copy.File(Path.GetRelativePath(shipped, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
-        }
-
+        using var copy = TemporaryFolder.CopyOf(ContentFolder.Shipped.FullPath);
         var services = JsonNode.Parse(File.ReadAllText(copy.File("services.json")))!;
         foreach (var (field, value) in JsonNode.Parse(settings)!.AsObject())
             services[field] = value!.DeepClone();

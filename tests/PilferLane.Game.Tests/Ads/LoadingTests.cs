@@ -82,7 +82,8 @@ public sealed class LoadingTests
         using var game = new AdRig().Play();
         var settings = game.Content.Services;
 
-        string written = string.Concat(game.Log.Messages.Concat(Directory.GetFiles(game.DataFolder).Select(File.ReadAllText)));
+        var files = Directory.GetFiles(game.DataFolder).Select(File.ReadAllText);
+        string written = string.Concat(game.Log.Messages.Concat(files));
 
         Assert.DoesNotContain(settings.MediationKey, written);
         Assert.DoesNotContain(settings.AttributionToken, written);

@@ -15,7 +15,8 @@ public sealed class ReportTests
     {
         using var game = new AdRig().Play();
 
-        Assert.Equal(["Rectangle", "app_open", "app_open"], Impressions(game).Select(line => (string?)line!["ad_format"]));
+        Assert.Equal(
+            ["Rectangle", "app_open", "app_open"], Impressions(game).Select(line => (string?)line!["ad_format"]));
         Assert.Equal([0, 0, 0], Impressions(game).Select(line => (double)line!["value"]!));
         Assert.Equal([0, 0, 0], Revenues(game).Select(line => (double)line!["revenue"]!));
     }
@@ -52,7 +53,8 @@ public sealed class ReportTests
         AttributionManager.SessionFailureCallback(null);
 
         Assert.Equal(
-            ["Event tracking failed!", "CallbackId: 7", "WillRetry: False", "Session tracking failed!"], game.Log.Messages);
+            ["Event tracking failed!", "CallbackId: 7", "WillRetry: False", "Session tracking failed!"],
+            game.Log.Messages);
     }
 
     [Fact]
@@ -68,7 +70,8 @@ public sealed class ReportTests
         Assert.Contains("event 499", File.ReadLines(folder.File("events.jsonl")).Last());
     }
 
-    private static List<JsonNode?> Impressions(AdRig game) => game.Reports(OfflineServices.AnalyticsFile, "ad_impression");
+    private static List<JsonNode?> Impressions(AdRig game) =>
+        game.Reports(OfflineServices.AnalyticsFile, "ad_impression");
 
     private static List<JsonNode?> Revenues(AdRig game) => game.Reports(OfflineServices.AttributionFile, "ad_revenue");
 }

@@ -17,15 +17,7 @@ public sealed class ContentFaultTests
     [InlineData("equipment.json", "\"price\": 0", "\"price\": \"free\"", "items[mallet], field 'price' must be a whole number")]
     public void A_fault_is_one_line_that_says_where_it_is(string file, string? sound, string? faulty, string expected)
     {
-        using var folder = new TemporaryFolder();
-        string shipped = ContentFolder.Shipped.FullPath;
-        foreach (string source in Directory.GetFiles(shipped, "*.json", SearchOption.AllDirectories))
-        {
-            string copy = folder.File(Path.GetRelativePath(shipped, source));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(source, copy);
-        }
-
+        using var folder = TemporaryFolder.CopyOf(ContentFolder.Shipped.FullPath);
         if (sound == null)
             File.Delete(folder.File(file));
         else

@@ -3,7 +3,9 @@ using PilferLane.Services.Offline.Views;
 
 namespace PilferLane.Services.Offline.DirectAds;
 
-/// <summary>A loaded sample app-open ad. Once on screen it stays until the player closes it, destroyed or not.</summary>
+/// <summary>
+/// A loaded sample app-open ad. Once on screen it stays until the player closes it, destroyed or not.
+/// </summary>
 internal sealed class SampleAppOpenAd(ServiceFaults faults, AdStage stage) : SampleDirectAd, IAppOpenAd
 {
     public event Action<ServiceError>? FullScreenFailed;

@@ -3,7 +3,9 @@ using PilferLane.Services.Offline.Views;
 
 namespace PilferLane.Services.Offline.Mediation;
 
-/// <summary>A sample ad that shares the screen with the game. Until it has been created it ignores every order.</summary>
+/// <summary>
+/// A sample ad that shares the screen with the game. Until it has been created it ignores every order.
+/// </summary>
 internal abstract class SampleInlineFormat(ServiceFaults faults, string format, ServiceCall loadCall, InlineAdView view)
     : SampleFormat(faults, format, loadCall), IInlineFormat
 {

@@ -7,7 +7,9 @@ namespace PilferLane.Services.Offline.Views;
 internal sealed record AdFace(
     ImageWidget? Background, ImageWidget Picture, TextWidget Name, TextWidget Line, TextWidget? SmallPrint = null)
 {
-    /// <summary>Lays out a wide card: the picture on the left, the words on the right. All sizes follow its height.</summary>
+    /// <summary>
+    /// Lays out a wide card: the picture on the left, the words on the right. All sizes follow its height.
+    /// </summary>
     public static AdFace AddWide(ScreenRect parent, Place place)
     {
         var (width, height) = (place.Size.X, place.Size.Y);

@@ -2,7 +2,9 @@ using PilferLane.Engine.UI;
 
 namespace PilferLane.Services.Offline.Views;
 
-/// <summary>The second ad service's banner: a strip across the screen, with a button that unfolds a card above it.</summary>
+/// <summary>
+/// The second ad service's banner: a strip across the screen, with a button that unfolds a card above it.
+/// </summary>
 public sealed class CollapsibleBannerView : InlineAdView
 {
     private readonly ScreenRect card;

@@ -45,12 +45,13 @@ internal static class Poster
     {
         const int Root = ModelDefinition.Root;
         float light = size.Y * 0.86f;
+        var upright = Rotations.FromAngles(90, 0);
         return new ModelDefinition(
             "poster",
             [],
             [
                 new(Primitive.Box, Root, 0, Vector3.Zero, Quaternion.Identity, new Vector3(size, 2 * Layer)),
-                new(Primitive.Cylinder, Root, 1, new(lightX, 0, 0), Rotations.FromAngles(90, 0), new(light, 4 * Layer, light)),
+                new(Primitive.Cylinder, Root, 1, new(lightX, 0, 0), upright, new(light, 4 * Layer, light)),
             ],
             [new Paint(color, Glow: 0.7f), new Paint(Color.Lerp(color, Color.White, 0.3f), Glow: 0.7f)]);
     }
