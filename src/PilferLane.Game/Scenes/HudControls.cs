@@ -15,7 +15,7 @@ public static class HudControls
     private const float PromptWidth = 244;
 
     // The prompt hangs this far to the right of its toy, or it would hide the price on the toy's label.
-    private const float LabelClearance = 72;
+    private const float LabelClearance = 84;
 
     public static FloatingOnScreenStick AddStick(ScreenRect hud)
     {
@@ -75,7 +75,7 @@ public static class HudControls
             fillBar = fill,
             actionText = prompt.AddText("Action", Place.Fill(72, 27, 18, 6), "", Lettering.Bold(24).Left()),
             infoText = info,
-            incomeUnit = info.Rect.AddText("Unit", Place.At(Anchor.Left, 0, 0, 24, 20), "/s", infoStyle with { Size = 15 }),
+            incomeUnit = info.Rect.AddText("Unit", Place.At(Anchor.Left, 0, 0, 20, 20), "/s", Lettering.Bold(15, Palette.Gold)),
             pivot = new Vector2(-PromptWidth / 2 - LabelClearance, 0),
         });
     }

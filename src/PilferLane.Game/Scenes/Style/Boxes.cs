@@ -19,9 +19,9 @@ public static class Boxes
     public static readonly BoxStyle Well = new(Palette.Sand, Corner);
 
     /// <summary>A dark plate that makes a text readable over the world.</summary>
-    public static readonly BoxStyle Plate = new(Palette.Dusk.WithAlpha(0.92f), BoxStyle.Round)
+    public static readonly BoxStyle Plate = new(Palette.Dusk, BoxStyle.Round)
     {
-        BottomColor = Palette.Ink.WithAlpha(0.92f),
+        BottomColor = Palette.Ink,
         Outline = Edge,
         OutlineColor = Palette.Ink,
     };
