@@ -4,7 +4,9 @@ using PilferLane.Engine.UI;
 
 namespace PilferLane.Harness;
 
-/// <summary>What a player's hands do, through the real input routing. Each action runs the frames that it takes.</summary>
+/// <summary>
+/// What a player's hands do, through the real input routing. Each action runs the frames that it takes.
+/// </summary>
 public static class PlayerActions
 {
     private const int DragFrames = 6;

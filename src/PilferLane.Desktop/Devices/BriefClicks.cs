@@ -86,7 +86,8 @@ internal sealed unsafe class BriefClicks : IDisposable
     [DllImport(X11)] private static extern int XGetEventData(nint display, Event* next);
     [DllImport(X11)] private static extern void XFreeEventData(nint display, Event* next);
     [DllImport(XInput)] private static extern int XIQueryVersion(nint display, int* major, int* minor);
-    [DllImport(XInput)] private static extern int XISelectEvents(nint display, nint window, EventMask* masks, int count);
+    [DllImport(XInput)]
+    private static extern int XISelectEvents(nint display, nint window, EventMask* masks, int count);
 
     private readonly record struct EventMask(int Device, int Length, nint Bits);
 

@@ -3,7 +3,9 @@ using Raylib_cs;
 
 namespace PilferLane.Desktop.Fonts;
 
-/// <summary>The game's font as one texture of distance fields (in the red channel), made when the window opens.</summary>
+/// <summary>
+/// The game's font as one texture of distance fields (in the red channel), made when the window opens.
+/// </summary>
 public sealed unsafe class FontAtlas : IDisposable
 {
     private const int AtlasSize = 1280;
@@ -29,7 +31,8 @@ public sealed unsafe class FontAtlas : IDisposable
         fixed (int* firstCode = codes)
         {
             var height = (int)MathF.Round(PixelsPerEm * FontHeight);
-            var pictures = Raylib.LoadFontData(fileBytes, file.Length, height, firstCode, codes.Length, FontType.Default);
+            var pictures =
+                Raylib.LoadFontData(fileBytes, file.Length, height, firstCode, codes.Length, FontType.Default);
             Typeface = new Typeface(Pack(new ReadOnlySpan<GlyphInfo>(pictures, codes.Length).ToArray(), pixels));
             Raylib.UnloadFontData(pictures, codes.Length);
             Texture = Raylib.LoadTextureFromImage(new Image

@@ -6,12 +6,15 @@ using Raylib_cs;
 
 namespace PilferLane.Desktop.Overlay;
 
-/// <summary>Draws the widgets over the world, in one call for each run of quads that share shader, texture and clip.</summary>
+/// <summary>
+/// Draws the widgets over the world, in one call for each run of quads that share shader, texture and clip.
+/// </summary>
 public sealed unsafe class OverlayRenderer : IDisposable
 {
     private const int QuadsPerUpload = 2048;
 
-    private static readonly Vector2[] Corners = [Anchor.BottomLeft, Anchor.BottomRight, Anchor.TopRight, Anchor.TopLeft];
+    private static readonly Vector2[] Corners =
+        [Anchor.BottomLeft, Anchor.BottomRight, Anchor.TopRight, Anchor.TopLeft];
     private static readonly int[] Triangles = [0, 1, 2, 0, 2, 3];
 
     private readonly FontAtlas font;
@@ -22,7 +25,9 @@ public sealed unsafe class OverlayRenderer : IDisposable
     private readonly uint vertexBuffer;
     private readonly uint indexBuffer;
 
-    /// <param name="textureOf">A sprite's picture for showing at some size in pixels, or none while it is being made.</param>
+    /// <param name="textureOf">
+    /// A sprite's picture for showing at some size in pixels, or none while it is being made.
+    /// </param>
     public OverlayRenderer(FontAtlas font, Func<Sprite, int, Texture2D?> textureOf)
     {
         this.font = font;
@@ -32,7 +37,8 @@ public sealed unsafe class OverlayRenderer : IDisposable
         vertexBuffer = Rlgl.LoadVertexBuffer(null, vertices.Length * sizeof(OverlayVertex), true);
         for (var i = 0; i < OverlayVertex.AttributeCount; i++)
         {
-            Rlgl.SetVertexAttribute((uint)i, 4, Rlgl.FLOAT, false, sizeof(OverlayVertex), i * OverlayVertex.AttributeBytes);
+            Rlgl.SetVertexAttribute(
+                (uint)i, 4, Rlgl.FLOAT, false, sizeof(OverlayVertex), i * OverlayVertex.AttributeBytes);
             Rlgl.EnableVertexAttribute((uint)i);
         }
 

@@ -8,12 +8,13 @@ namespace PilferLane.Desktop.Windowing;
 /// </summary>
 internal static unsafe class NativeHeap
 {
+    private const string CLibrary = "libc.so.6";
     private const int TrimThresholdSetting = -1;
     private const int KeptBytes = 64 << 20;
 
     public static void KeepFreedMemory()
     {
-        if (NativeLibrary.TryLoad("libc.so.6", out var library) && NativeLibrary.TryGetExport(library, "mallopt", out var set))
+        if (NativeLibrary.TryLoad(CLibrary, out var libc) && NativeLibrary.TryGetExport(libc, "mallopt", out var set))
             ((delegate* unmanaged<int, int, int>)set)(TrimThresholdSetting, KeptBytes);
     }
 }

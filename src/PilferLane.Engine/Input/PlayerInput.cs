@@ -38,7 +38,8 @@ public sealed class PlayerInput(UserInterface ui, PointerRouter pointers)
     public float Axis(string name) =>
         name == WheelAxis ? wheel * AxisPerNotch : throw new ArgumentException($"No axis is named {name}.");
 
-    public void Press(Vector2 position, int pointer = Mouse) => reports.Enqueue(new(Happening.Press, position, pointer));
+    public void Press(Vector2 position, int pointer = Mouse) =>
+        reports.Enqueue(new(Happening.Press, position, pointer));
 
     public void Move(Vector2 position, int pointer = Mouse) => reports.Enqueue(new(Happening.Move, position, pointer));
 

@@ -7,7 +7,9 @@ namespace PilferLane.Engine.Input;
 /// </summary>
 public sealed class PointerRouter(GameHost host)
 {
-    /// <summary>How far, in canvas units, a finger on a button may slip before the list around it scrolls instead.</summary>
+    /// <summary>
+    /// How far, in canvas units, a finger on a button may slip before the list around it scrolls instead.
+    /// </summary>
     private const float DragThreshold = 10;
 
     private readonly List<Pointer> pointers = [];

@@ -24,7 +24,8 @@ public readonly record struct Bounds(Vector2 Min, Vector2 Max)
     public Bounds Part(Bounds fractions) => new(At(fractions.Min), At(fractions.Max));
 
     /// <summary>The fractions of the width and the height that are left inside a margin.</summary>
-    public Bounds FractionsWithin(float margin) => new(new Vector2(margin) / Size, Vector2.One - new Vector2(margin) / Size);
+    public Bounds FractionsWithin(float margin) =>
+        new(new Vector2(margin) / Size, Vector2.One - new Vector2(margin) / Size);
 
     public Bounds Moved(Vector2 offset) => new(Min + offset, Max + offset);
 

@@ -1,6 +1,8 @@
 namespace PilferLane.Engine.UI;
 
-/// <summary>The look of a rounded box, circle or ring, which is drawn smooth at any size. Lengths are canvas units.</summary>
+/// <summary>
+/// The look of a rounded box, circle or ring, which is drawn smooth at any size. Lengths are canvas units.
+/// </summary>
 public sealed record BoxStyle(Color Color, float Radius = 0)
 {
     /// <summary>A radius that makes a square a circle, and any other box a pill.</summary>
@@ -14,7 +16,9 @@ public sealed record BoxStyle(Color Color, float Radius = 0)
 
     public Color OutlineColor { get; init; }
 
-    /// <summary>The height of a shaded bottom edge which, with a thin shine along the top, makes the box look solid.</summary>
+    /// <summary>
+    /// The height of a shaded bottom edge which, with a thin shine along the top, makes the box look solid.
+    /// </summary>
     public float Lip { get; init; }
 
     /// <summary>Hollows the box out, leaving a band this wide.</summary>

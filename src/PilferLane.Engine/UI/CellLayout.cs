@@ -10,7 +10,9 @@ public abstract class CellLayout : Widget
     /// <summary>The room left between the cells and the rectangle's edges.</summary>
     public float Padding { get; init; }
 
-    /// <summary>Makes the rectangle as long as its cells need, as the content of a <see cref="ScrollArea"/> must be.</summary>
+    /// <summary>
+    /// Makes the rectangle as long as its cells need, as the content of a <see cref="ScrollArea"/> must be.
+    /// </summary>
     public bool FitsCells { get; init; }
 
     internal void Arrange(Vector2 size)

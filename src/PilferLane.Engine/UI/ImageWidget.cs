@@ -37,7 +37,9 @@ public sealed class ImageWidget : PaintedWidget
         }
     }
 
-    /// <summary>A fill too short for its corners gets lower as well, or it would stick out of a rounded groove.</summary>
+    /// <summary>
+    /// A fill too short for its corners gets lower as well, or it would stick out of a rounded groove.
+    /// </summary>
     private static Bounds FilledPart(Bounds area, float share, float radius)
     {
         var part = LeftPart(area, share);

@@ -1,6 +1,8 @@
 namespace PilferLane.Engine.UI;
 
-/// <summary>A rectangle as it stands in the window: its size in its own units, and the way from those to pixels.</summary>
+/// <summary>
+/// A rectangle as it stands in the window: its size in its own units, and the way from those to pixels.
+/// </summary>
 public readonly record struct RectFrame(Vector2 Size, Matrix3x2 ToScreen)
 {
     /// <summary>The rectangle in its own units, whose origin is its centre.</summary>

@@ -5,7 +5,9 @@ namespace PilferLane.Engine.UI;
 /// <summary>The root of a tree of widgets, which covers the window. Canvases do not nest.</summary>
 public sealed class ScreenCanvas : Widget
 {
-    /// <summary>A canvas is scaled so that it is at least this many units wide and high, whatever the window's shape.</summary>
+    /// <summary>
+    /// A canvas is scaled so that it is at least this many units wide and high, whatever the window's shape.
+    /// </summary>
     public static readonly Vector2 SmallestSize = new(1280, 720);
 
     /// <summary>Higher canvases lie over lower ones; among equals, the one enabled last is on top.</summary>

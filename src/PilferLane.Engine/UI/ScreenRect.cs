@@ -32,7 +32,9 @@ public sealed class ScreenRect(Place place) : SceneComponent
     /// <summary>Fades the rectangle together with everything in it.</summary>
     public float Opacity { get; set; } = 1;
 
-    /// <summary>Whether a press stops here instead of going on to what lies beneath. Pressable widgets turn it on.</summary>
+    /// <summary>
+    /// Whether a press stops here instead of going on to what lies beneath. Pressable widgets turn it on.
+    /// </summary>
     public bool TakesPresses { get; set; }
 
     /// <summary>Whether whatever sticks out of this rectangle is neither drawn nor pressed.</summary>
@@ -73,5 +75,6 @@ public sealed class ScreenRect(Place place) : SceneComponent
         return new RectFrame(anchors.Size + Place.Size, toParent * parent.ToScreen);
     }
 
-    private Bounds Anchors(in RectFrame parent) => new(parent.Area.At(Place.AnchorMin), parent.Area.At(Place.AnchorMax));
+    private Bounds Anchors(in RectFrame parent) =>
+        new(parent.Area.At(Place.AnchorMin), parent.Area.At(Place.AnchorMax));
 }

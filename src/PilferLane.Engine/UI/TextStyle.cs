@@ -1,6 +1,8 @@
 namespace PilferLane.Engine.UI;
 
-/// <summary>The look of a text widget: the size of its type in canvas units, and the colour that it starts with.</summary>
+/// <summary>
+/// The look of a text widget: the size of its type in canvas units, and the colour that it starts with.
+/// </summary>
 public sealed record TextStyle(float Size, Color Color)
 {
     /// <summary>Where the text stands in its rectangle: one of the <see cref="Anchor"/> points.</summary>

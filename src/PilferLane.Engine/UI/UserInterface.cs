@@ -54,7 +54,7 @@ public sealed class UserInterface(GameHost host)
         drawList.Clear();
         foreach (ref readonly var item in CollectionsMarshal.AsSpan(shown))
         {
-            if (item.Rect.Object.Get<PaintedWidget>() is { Enabled: true } widget && widget.Color.A * item.Shade.Opacity > 0)
+            if (item.Shade.Opacity > 0 && item.Rect.Object.Get<PaintedWidget>() is { Enabled: true, Alpha: > 0 } widget)
                 widget.Paint(drawList, item);
         }
 

@@ -2,7 +2,9 @@ using PilferLane.Engine.Scenes;
 
 namespace PilferLane.Game.Core;
 
-/// <summary>Makes each screen on first use and keeps it, opens and closes screens, and passes on the back key.</summary>
+/// <summary>
+/// Makes each screen on first use and keeps it, opens and closes screens, and passes on the back key.
+/// </summary>
 public sealed class UIManager : Singleton<UIManager>
 {
     /// <summary>Gives the templates of all screens. It is called once, when the first screen is wanted.</summary>

@@ -37,7 +37,9 @@ public sealed class LookPad : Widget, IPressListener, IDragListener
 
     public void OnDragEnd(Pointer eventData) => OnPointerUp(eventData);
 
-    /// <summary>Also a tap without a drag ends here; a pad left pressed would keep the stick from turning the camera.</summary>
+    /// <summary>
+    /// Also a tap without a drag ends here; a pad left pressed would keep the stick from turning the camera.
+    /// </summary>
     public void OnPointerUp(Pointer eventData)
     {
         if (eventData != finger)

@@ -75,7 +75,8 @@ public static class HudControls
             fillBar = fill,
             actionText = prompt.AddText("Action", Place.Fill(72, 27, 18, 6), "", Lettering.Bold(24).Left()),
             infoText = info,
-            incomeUnit = info.Rect.AddText("Unit", Place.At(Anchor.Left, 0, 0, 20, 20), "/s", Lettering.Bold(15, Palette.Gold)),
+            incomeUnit =
+                info.Rect.AddText("Unit", Place.At(Anchor.Left, 0, 0, 20, 20), "/s", Lettering.Bold(15, Palette.Gold)),
             pivot = new Vector2(-PromptWidth / 2 - LabelClearance, 0),
         });
     }

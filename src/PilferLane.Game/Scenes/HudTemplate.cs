@@ -37,9 +37,9 @@ public static class HudTemplate
             equipment = AddPicture(slot, null),
             equipmentText = AddCaption(slot, "Inactive"),
             jumpBtn = HudControls.AddAction(
-                hud, Place.At(Anchor.BottomRight, -Margin, 72, 132, 132), Palette.Blue, content.Icon("jump"), Keys.Space),
+                hud, ActionDisc(-Margin, 132), Palette.Blue, content.Icon("jump"), Keys.Space),
             attackBtn = HudControls.AddAction(
-                hud, Place.At(Anchor.BottomRight, -170, 72, 110, 110), Palette.Red, content.Icon("attack"), Keys.F),
+                hud, ActionDisc(-170, 110), Palette.Red, content.Icon("attack"), Keys.F),
             itemStoreBtn = AddMenuButton(hud, "Store", MenuCell(0, 0), Palette.Store, content.Icon("store")),
             rebirthBtn = AddMenuButton(hud, "Rebirth", MenuCell(1, 0), Palette.Rebirth, content.Icon("rebirth")),
             indexBtn = AddMenuButton(hud, "Index", MenuCell(0, 1), Palette.Index, content.Icon("index")),
@@ -56,6 +56,8 @@ public static class HudTemplate
     });
 
     private static Place Tile(Vector2 anchor, float x, float y) => Place.At(anchor, x, y, TileSize, TileSize);
+
+    private static Place ActionDisc(float x, float size) => Place.At(Anchor.BottomRight, x, 72, size, size);
 
     private static Place MenuCell(int column, int row) =>
         Tile(Anchor.TopLeft, Margin + column * (TileSize + TileGap), -MenuTop - row * RowPitch);

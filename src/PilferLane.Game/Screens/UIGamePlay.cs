@@ -7,7 +7,9 @@ using PilferLane.Game.Player;
 
 namespace PilferLane.Game.Screens;
 
-/// <summary>The HUD: money, notifications and the menu buttons, and the home of widgets that other systems drive.</summary>
+/// <summary>
+/// The HUD: money, notifications and the menu buttons, and the home of widgets that other systems drive.
+/// </summary>
 public sealed class UIGamePlay : UICanvas
 {
     public required ButtonHandler jumpBtn;

@@ -32,7 +32,9 @@ public sealed class UIInteractTradeable : Widget, IPressListener
     public ImageWidget? background;
     public float holdTime = 0.5f;
 
-    /// <summary>A child of the info line that follows its end in a purchase, so that the income is not read as the price.</summary>
+    /// <summary>
+    /// A child of the info line that follows its end in a purchase, so that the income is not read as the price.
+    /// </summary>
     public TextWidget? incomeUnit;
 
     /// <summary>The point of the prompt, in its own units from its centre, that is held over the toy.</summary>
@@ -162,7 +164,8 @@ public sealed class UIInteractTradeable : Widget, IPressListener
         var frame = Rect.Frame;
         var half = frame.ScreenBounds.Size / 2;
         var point = camera.ToScreen(toy.Position);
-        var wanted = point.Z > 0 ? point.AsVector2() + screenOffset - pivot * frame.PixelsPerUnit : room.At(Anchor.Bottom);
+        var wanted =
+            point.Z > 0 ? point.AsVector2() + screenOffset - pivot * frame.PixelsPerUnit : room.At(Anchor.Bottom);
         Rect.ScreenPosition = Vector2.Clamp(wanted, room.Min + half, room.Max - half);
     }
 

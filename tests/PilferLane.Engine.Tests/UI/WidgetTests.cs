@@ -32,7 +32,8 @@ public sealed class WidgetTests : IDisposable
     [Fact]
     public void A_button_shows_hover_press_and_disablement_and_clicks_only_while_usable()
     {
-        var button = canvas.AddBox("Button", Place.Centered(100, 100), new BoxStyle(Color.Red)).Object.Add(new ButtonWidget());
+        var button =
+            canvas.AddBox("Button", Place.Centered(100, 100), new BoxStyle(Color.Red)).Object.Add(new ButtonWidget());
         int clicks = 0;
         button.Clicked += () => clicks++;
         GameTime.Stop(this);
@@ -77,7 +78,8 @@ public sealed class WidgetTests : IDisposable
     public void A_grid_fills_rows_from_the_top_and_skips_hidden_cells()
     {
         var grid = canvas.AddRect("Grid", Place.At(Anchor.BottomLeft, 0, 0, 340, 500));
-        grid.Object.Add(new GridLayout { CellSize = new Vector2(100, 50), Spacing = 10, Padding = 10, FitsCells = true });
+        grid.Object.Add(
+            new GridLayout { CellSize = new Vector2(100, 50), Spacing = 10, Padding = 10, FitsCells = true });
         var cells = Enumerable.Range(0, 5).Select(_ => grid.AddRect("Cell", Place.Fill())).ToList();
         cells[1].Object.SetActive(false);
 
@@ -172,7 +174,8 @@ public sealed class WidgetTests : IDisposable
         var list = view.AddRect("List", Place.AlongTop(0));
         list.Object.Add(new ListLayout { FitsCells = true });
         var rows = Enumerable.Range(0, 10)
-            .Select(_ => list.AddBox("Row", Place.Centered(0, 100), new BoxStyle(Color.Red)).Object.Add(new ButtonWidget()))
+            .Select(_ => list.AddBox("Row", Place.Centered(0, 100), new BoxStyle(Color.Red)))
+            .Select(row => row.Object.Add(new ButtonWidget()))
             .ToList();
         var area = view.Object.Add(new ScrollArea { Content = list });
         game.RunFrame();

@@ -46,7 +46,8 @@ public sealed class HudTests : IDisposable
             hud.settingBtn, hud.bagBtn, hud.equipmentButton,
         ];
         SceneComponent[] parts = [.. controls, hud.moneyText, hud.adShowTime, hud.NotificationText!];
-        var room = new Bounds(new Vector2(0, BannerHeight * game.Host.UI.PixelsPerUnit), game.Host.ScreenSize).Grown(0.1f);
+        var room =
+            new Bounds(new Vector2(0, BannerHeight * game.Host.UI.PixelsPerUnit), game.Host.ScreenSize).Grown(0.1f);
 
         Assert.All(controls, control => Assert.True(game.CanReach(control)));
         Assert.All(parts, part =>
@@ -102,7 +103,8 @@ public sealed class HudTests : IDisposable
         Assert.Equal((touch, Vector2.Zero), (stick.circleLimit.ScreenPosition, stick.Input));
 
         game.MoveTo(touch + new Vector2(0, 240));
-        Assert.Equal((touch + new Vector2(0, 120), Vector2.UnitY), (stick.joystickTransform.ScreenPosition, stick.Input));
+        Assert.Equal(
+            (touch + new Vector2(0, 120), Vector2.UnitY), (stick.joystickTransform.ScreenPosition, stick.Input));
 
         game.Release();
         Assert.Equal((false, Vector2.Zero), (stick.joystickTransform.Object.IsActive, stick.Input));
@@ -114,7 +116,8 @@ public sealed class HudTests : IDisposable
     [InlineData(Keys.W | Keys.D, 30, 0.7071f, -0.7071f)]
     [InlineData(Keys.A | Keys.Right, 30, 0, 0)]
     [InlineData(Keys.Up | Keys.Left, 90, 0, 0.7071f)]
-    public void Keys_push_the_stick_as_seen_from_the_camera_whatever_the_mouse_does(Keys keys, float pitch, float x, float z)
+    public void Keys_push_the_stick_as_seen_from_the_camera_whatever_the_mouse_does(
+        Keys keys, float pitch, float x, float z)
     {
         game.Host.ScreenSize = new Vector2(800, 450);
         camera.Transform.Rotation = Rotations.FromAngles(pitch, 90);
@@ -137,7 +140,8 @@ public sealed class HudTests : IDisposable
         game.KeyDown(Keys.W | Keys.Space | Keys.F);
 
         game.MoveTo(game.BoundsOf(hud.LookPad).Center + new Vector2(8, 0));
-        Assert.Equal((Vector2.UnitX, Vector2.UnitY, true, 1), (hud.LookPad.LookInput, hud.JoyStick.Input, input.JumpPressed, attacks));
+        Assert.Equal((Vector2.UnitX, Vector2.UnitY), (hud.LookPad.LookInput, hud.JoyStick.Input));
+        Assert.Equal((true, 1), (input.JumpPressed, attacks));
 
         game.KeyUp(Keys.Space);
         Assert.Equal((Vector2.Zero, true, false), (hud.LookPad.LookInput, hud.LookPad.IsPressed, input.JumpPressed));

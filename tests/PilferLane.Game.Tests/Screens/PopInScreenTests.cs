@@ -28,7 +28,8 @@ public sealed class PopInScreenTests : IDisposable
         game.RunSeconds(0.15);
         Assert.False(GameTime.IsStopped);
         game.RunSeconds(0.05);
-        Assert.Equal((RestingPlace, 1, stopsTime), (screen.content.AnchoredPosition, screen.content.Scale, GameTime.IsStopped));
+        Assert.Equal(
+            (RestingPlace, 1, stopsTime), (screen.content.AnchoredPosition, screen.content.Scale, GameTime.IsStopped));
     }
 
     [Fact]

@@ -8,7 +8,9 @@ using PilferLane.Harness;
 
 namespace PilferLane.Game.Tests.Screens;
 
-/// <summary>The prompt is pointed at far-off toys by hand, so that no trigger hides it when a toy's state changes.</summary>
+/// <summary>
+/// The prompt is pointed at far-off toys by hand, so that no trigger hides it when a toy's state changes.
+/// </summary>
 public sealed class PromptTests : IDisposable
 {
     private const string Toy = "nibbet";
@@ -27,7 +29,7 @@ public sealed class PromptTests : IDisposable
             opponent.Enabled = false;
 
         // Past the stocking of the bases, which would take a pooled toy straight out again.
-        game.RunSeconds(8);
+        game.RunUntil(() => game.Manager.AreBasesStocked);
     }
 
     private ICharacterIdentity Rival => game.Bases[1].characterIdentity!;
@@ -65,7 +67,8 @@ public sealed class PromptTests : IDisposable
 
             game.Release();
             game.RunSeconds(0.5);
-            Assert.Equal((0, 1, 1), (prompt.fillBar.FillAmount, prompt.background!.Alpha, prompt.background.Rect.Scale));
+            Assert.Equal(
+                (0, 1, 1), (prompt.fillBar.FillAmount, prompt.background!.Alpha, prompt.background.Rect.Scale));
             Assert.True(prompt.actionText.Object.IsActive && !toy.isOwned);
         }
     }
@@ -137,7 +140,8 @@ public sealed class PromptTests : IDisposable
         PutToyAt(eye.Position + eye.Forward * distance);
 
         Assert.Equal(scale, prompt.Rect.Scale, 0.01f);
-        Assert.Equal(0, Vector2.Distance(new Vector2(640, 560), Vector2.Transform(prompt.pivot, prompt.Rect.Frame.ToScreen)), 1f);
+        var heldAt = Vector2.Transform(prompt.pivot, prompt.Rect.Frame.ToScreen);
+        Assert.Equal(0, Vector2.Distance(new Vector2(640, 560), heldAt), 1f);
     }
 
     [Fact]
@@ -146,7 +150,8 @@ public sealed class PromptTests : IDisposable
         game.Host.ScreenSize = new Vector2(800, 450);
         var eye = Camera.Main!.Transform;
         var buttons = game.Hud.Object.GetAllInChildren<PressableWidget>();
-        foreach (var offset in new Vector3[] { new(5, 3, 1), new(-5, 3, 1), new(5, -3, 1), new(-5, -3, 1), new(0, 0, -2), default })
+        Vector3[] offsets = [new(5, 3, 1), new(-5, 3, 1), new(5, -3, 1), new(-5, -3, 1), new(0, 0, -2), Vector3.Zero];
+        foreach (var offset in offsets)
         {
             PutToyAt(eye.ToWorld(offset));
 
@@ -168,7 +173,8 @@ public sealed class PromptTests : IDisposable
         var toy = mode == "Purchase"
             ? game.Spawner.SpawnCharacter(game.Content.Characters[Toy])!
             : game.Stock(game.Bases[mode == "Sell" ? 0 : 1], Toy);
-        Action show = mode switch { "Purchase" => prompt.ShowPurchaseUI, "Sell" => prompt.ShowSellUI, _ => prompt.ShowStealUI };
+        Action show =
+            mode switch { "Purchase" => prompt.ShowPurchaseUI, "Sell" => prompt.ShowSellUI, _ => prompt.ShowStealUI };
         prompt.Setup(toy);
         show();
         game.RunFrame();

@@ -44,7 +44,8 @@ public sealed class DrawList
         var (top, bottom) = (style.Color * tint, (style.BottomColor ?? style.Color) * tint);
         float border = shape.Radius * CornerCut + shape.Outline + shape.Lip + shape.Blur + 1;
         var plain = quad.Source.Grown(-border);
-        if (quad.Kind != QuadKind.Box || shape.Ring > 0 || plain.IsEmpty || plain.Size.X * plain.Size.Y < FlatMiddlePixels)
+        bool isSmall = plain.IsEmpty || plain.Size.X * plain.Size.Y < FlatMiddlePixels;
+        if (isSmall || quad.Kind != QuadKind.Box || shape.Ring > 0)
             Add(shown, quad, top, bottom);
         else
             AddAround(shown, quad, quad.Source.FractionsWithin(border), top, bottom);

@@ -1,6 +1,8 @@
 namespace PilferLane.Engine.UI.Drawing;
 
-/// <summary>How the pixels of a quad are worked out. The kinds are kept apart so that the plain ones stay cheap.</summary>
+/// <summary>
+/// How the pixels of a quad are worked out. The kinds are kept apart so that the plain ones stay cheap.
+/// </summary>
 public enum QuadKind
 {
     Flat,

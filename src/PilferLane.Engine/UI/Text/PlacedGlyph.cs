@@ -12,7 +12,9 @@ public readonly record struct PlacedGlyph(
 
     private const float DarkestInDarkOutline = 0.42f;
 
-    /// <summary>The colour to draw in. A tag replaces the text's hue, but the glyph still fades with the text.</summary>
+    /// <summary>
+    /// The colour to draw in. A tag replaces the text's hue, but the glyph still fades with the text.
+    /// </summary>
     public Color ColorAt(Color textColor, float seconds)
     {
         if (Character.IsRainbow)
@@ -24,7 +26,9 @@ public readonly record struct PlacedGlyph(
         return Character.Color is { } tagged ? tagged with { A = tagged.A * textColor.A } : textColor;
     }
 
-    /// <summary>The outline to draw: the text's own, or white where the glyph's colour would be lost in a dark one.</summary>
+    /// <summary>
+    /// The outline to draw: the text's own, or white where the glyph's colour would be lost in a dark one.
+    /// </summary>
     public Color OutlineAt(Color textColor, Color textOutline) =>
         !Character.IsRainbow && (Character.Color ?? textColor).Brightness < DarkestInDarkOutline
             ? Color.White.WithAlpha(textOutline.A)

@@ -1,6 +1,8 @@
 namespace PilferLane.Engine.UI.Text;
 
-/// <summary>How a text is set: its size (the length of one em) and the box, centred on the origin, that it goes in.</summary>
+/// <summary>
+/// How a text is set: its size (the length of one em) and the box, centred on the origin, that it goes in.
+/// </summary>
 public readonly record struct TextFormat(float Size)
 {
     /// <summary>The box's width and height. With no box the text is aligned on the origin.</summary>

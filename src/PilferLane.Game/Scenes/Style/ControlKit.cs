@@ -12,7 +12,9 @@ public static class ControlKit
     public static UIButton AddButton(this ScreenRect parent, string name, Place place, BoxStyle box) =>
         parent.AddBox(name, place, box).Object.Add(new UIButton());
 
-    /// <summary>A button with a caption, which is its only text widget, and perhaps an icon to the left of that.</summary>
+    /// <summary>
+    /// A button with a caption, which is its only text widget, and perhaps an icon to the left of that.
+    /// </summary>
     public static UIButton AddButton(
         this ScreenRect parent, Place place, string caption, Color color, Sprite? icon = null, float textSize = 28)
     {

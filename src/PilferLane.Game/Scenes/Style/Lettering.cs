@@ -6,7 +6,9 @@ namespace PilferLane.Game.Scenes.Style;
 /// <summary>The two kinds of text. Sizes below 17 are hard to read in the smallest window.</summary>
 public static class Lettering
 {
-    /// <summary>Outlined and white by default, so it reads on any ground: titles, captions, prices, coloured tags.</summary>
+    /// <summary>
+    /// Outlined and white by default, so it reads on any ground: titles, captions, prices, coloured tags.
+    /// </summary>
     public static TextStyle Bold(float size, Color? color = null) =>
         new(size, color ?? Color.White) { Outline = size < 24 ? 0.15f : 0.12f, OutlineColor = Palette.Ink };
 

@@ -41,7 +41,9 @@ public static class PanelKit
         return backdrop;
     }
 
-    /// <summary>A cream panel with a coloured title bar and a close button. Up to 620 high it clears the banner.</summary>
+    /// <summary>
+    /// A cream panel with a coloured title bar and a close button. Up to 620 high it clears the banner.
+    /// </summary>
     public static Panel AddPanel(this ScreenRect screen, Place place, string title, Color color, Sprite? icon = null)
     {
         var content = screen.AddBox("Panel", place, Boxes.Sheet).Rect;
@@ -64,7 +66,8 @@ public static class PanelKit
 
     /// <summary>A well that scrolls. The cells go under the area's <see cref="ScrollArea.Content"/>.</summary>
     public static ScrollArea AddScrollingGrid(this ScreenRect parent, Place place, Vector2 cellSize) =>
-        parent.AddScrolling(place, new GridLayout { CellSize = cellSize, Spacing = 12, Padding = 10, FitsCells = true });
+        parent.AddScrolling(
+            place, new GridLayout { CellSize = cellSize, Spacing = 12, Padding = 10, FitsCells = true });
 
     /// <summary>A well that scrolls. Rows keep their height and take the well's width.</summary>
     public static ScrollArea AddScrollingList(this ScreenRect parent, Place place) =>
