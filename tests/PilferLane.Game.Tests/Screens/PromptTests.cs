@@ -136,12 +136,13 @@ public sealed class PromptTests : IDisposable
     [InlineData(2, 1.5f)]
     public void The_prompt_floats_over_its_toy_and_shrinks_with_distance(float distance, float scale)
     {
+        game.Host.ScreenSize = new Vector2(1600, 720);
         var eye = Camera.Main!.Transform;
         PutToyAt(eye.Position + eye.Forward * distance);
 
         Assert.Equal(scale, prompt.Rect.Scale, 0.01f);
         var heldAt = Vector2.Transform(prompt.pivot, prompt.Rect.Frame.ToScreen);
-        Assert.Equal(0, Vector2.Distance(new Vector2(640, 560), heldAt), 1f);
+        Assert.Equal(0, Vector2.Distance(new Vector2(800, 560), heldAt), 1f);
     }
 
     [Fact]
