@@ -7,6 +7,7 @@ internal sealed class WalkableGround
 {
     private const int Closed = -1;
     private const int Unlabelled = 0;
+    private const float CornerSlack = 0.06f;
 
     private readonly NavigationMap map;
 
@@ -61,8 +62,11 @@ internal sealed class WalkableGround
         if (Trace(ref footing, target) is not { } wall)
             return false;
 
-        var spot = footing.Spot;
-        Trace(ref footing, wall is Side.East or Side.West ? target with { X = spot.X } : target with { Y = spot.Y });
+        int blockedAxis = wall is Side.East or Side.West ? 0 : 1;
+        bool isHeadOn = MathF.Abs(step[blockedAxis]) > MathF.Abs(step[1 - blockedAxis]);
+        int stillAxis = isHeadOn && TryRoundCorner(ref footing, wall) ? 1 - blockedAxis : blockedAxis;
+        target[stillAxis] = footing.Spot[stillAxis];
+        Trace(ref footing, target);
         return true;
     }
 
@@ -94,6 +98,30 @@ internal sealed class WalkableGround
 
             index = next;
         }
+    }
+
+    /// <summary>
+    /// Steps into a neighbouring area that reaches past a wall, when the wall's end is a hair away. A path along the
+    /// very edge of the ground would otherwise catch on it.
+    /// </summary>
+    private bool TryRoundCorner(ref Footing footing, Side wall)
+    {
+        foreach (ref readonly var portal in Areas[footing.Area].Portals.AsSpan())
+        {
+            var end = portal.Side == wall.Left() ? portal.Right : portal.Left;
+            if (portal.Side == wall || Vector2.Distance(end, footing.Spot) > CornerSlack || !IsOpen(portal.To))
+                continue;
+
+            var past = new Footing(portal.To, Areas[portal.To].Ground(end));
+            var probe = past;
+            if (Trace(ref probe, end + wall.Direction() * CornerSlack) is null)
+            {
+                footing = past;
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>The share of a move after which it leaves a range; infinite when it doesn't.</summary>

@@ -1,4 +1,4 @@
-namespace PilferLane.Engine.Navigation.Baking;
+namespace PilferLane.Engine.Navigation;
 
 /// <summary>Turning and stepping by <see cref="Side"/>.</summary>
 internal static class Sides
