@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Text.Json;
 using PilferLane.Bench.Kill;
 using PilferLane.Bench.Town;
+using PilferLane.Bench.Window;
 
 namespace PilferLane.Bench;
 
@@ -10,7 +11,7 @@ namespace PilferLane.Bench;
 /// </summary>
 internal static class Program
 {
-    private static readonly IVerb[] Verbs = [new TownVerb(), new KillVerb()];
+    private static readonly IVerb[] Verbs = [new TownVerb(), new KillVerb(), new WindowVerb(), new EmptyWindowVerb()];
 
     private static readonly JsonSerializerOptions Json =
         new() { PropertyNamingPolicy = JsonNamingPolicy.SnakeCaseLower };

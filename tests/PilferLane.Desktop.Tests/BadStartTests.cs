@@ -1,5 +1,5 @@
-using PilferLane.Desktop.Tests.Support;
 using PilferLane.Harness;
+using PilferLane.Harness.Windowed;
 
 namespace PilferLane.Desktop.Tests;
 
@@ -36,12 +36,12 @@ public sealed class BadStartTests : IDisposable
     [Fact]
     public void Broken_content_is_named_and_the_save_is_not_touched()
     {
-        using var program = TemporaryFolder.CopyOf(AppContext.BaseDirectory);
-        File.WriteAllText(Path.Combine(program.Path, "content", "names.json"), "{ oops");
+        using var program = new ProgramCopy();
+        File.WriteAllText(program.PathOf("names.json"), "{ oops");
         var save = Path.Combine(data.Path, "save.json");
         File.WriteAllText(save, "damaged, and would be set aside if it were read");
 
-        using var game = new GameProcess(null, ["--data-dir", data.Path], program.Path);
+        using var game = new GameProcess(null, ["--data-dir", data.Path], program.Folder);
 
         AssertRefused(game.WaitForExit(), 2, "names.json");
         Assert.Equal([save], Directory.GetFileSystemEntries(data.Path));

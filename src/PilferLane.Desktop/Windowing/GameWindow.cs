@@ -33,6 +33,8 @@ public sealed class GameWindow : IDisposable
     /// <summary>Runs a game until the window is closed.</summary>
     public void Run(GameHost host)
     {
+        RunFrame(host);
+        Log.Info("The first frame is on screen.");
         while (!isCloseRequested && !Raylib.WindowShouldClose())
             RunFrame(host);
     }

@@ -118,6 +118,22 @@ public sealed class WorldDrawListTests : IDisposable
         Assert.Equal(tilt, normal.Z / normal.Y, 1e-3f);
     }
 
+    [Theory]
+    [InlineData("behind the wall", 0, 0, 20, false)]
+    [InlineData("before the wall", 0, 0, 9, true)]
+    [InlineData("peeping over it", 0, 4, 20, true)]
+    [InlineData("seen through the doorway", -8, 0, 20, true)]
+    [InlineData("behind the wall that runs past the camera", 14, 0, 18, false)]
+    public void What_scenery_wholly_hides_is_left_out(string where, float x, float y, float z, bool isDrawn)
+    {
+        Put(Primitive.Box, new Vector3(0, 0, 10), new Vector3(6, 4, 0.4f)).IsScenery = true;
+        Put(Primitive.Box, new Vector3(-8, 0, 10), new Vector3(6, 4, 0.4f)).IsScenery = true;
+        Put(Primitive.Box, new Vector3(4, 0, 0), new Vector3(0.4f, 4, 20)).IsScenery = true;
+        Put(Primitive.Sphere, new Vector3(x, y, z), Vector3.One);
+
+        Assert.True(isDrawn == Opaque().Any(entry => entry.Mesh.Primitive == Primitive.Sphere), where);
+    }
+
     [Fact]
     public void Scenery_is_worked_out_anew_only_when_some_of_it_comes_or_goes()
     {

@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using PilferLane.Engine;
 
-namespace PilferLane.Desktop.Tests.Support;
+namespace PilferLane.Harness.Windowed;
 
 /// <summary>The virtual screen's pixels at one moment, read from its dump. (0, 0) is the top left corner.</summary>
 public sealed class Screenshot(byte[] dump)
@@ -10,10 +10,6 @@ public sealed class Screenshot(byte[] dump)
 
     private readonly int firstPixel = Header(dump, 0) + Header(dump, 19) * PaletteEntryBytes;
     private readonly int bytesPerRow = Header(dump, 12);
-
-    public int Width { get; } = Header(dump, 4);
-
-    public int Height { get; } = Header(dump, 5);
 
     public Color this[int x, int y]
     {
@@ -29,16 +25,14 @@ public sealed class Screenshot(byte[] dump)
     {
         const int step = 8;
         int all = 0, matching = 0;
-        for (var y = 0; y < Height; y += step)
+        for (var y = 0; y < VirtualScreen.Height; y += step)
         {
-            for (var x = 0; x < Width; x += step, all++)
+            for (var x = 0; x < VirtualScreen.Width; x += step, all++)
                 matching += test(x, y) ? 1 : 0;
         }
 
         return (float)matching / all;
     }
-
-    public float ShareChangedSince(Screenshot earlier) => Share((x, y) => this[x, y] != earlier[x, y]);
 
     private static int Header(byte[] dump, int field) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(field * 4));
 }

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace PilferLane.Desktop.Tests.Support;
+namespace PilferLane.Harness.Windowed;
 
 /// <summary>The real program in a process of its own.</summary>
 public sealed class GameProcess : IDisposable
@@ -29,7 +29,8 @@ public sealed class GameProcess : IDisposable
 
     public ProgramResult WaitForExit()
     {
-        Assert.True(process.WaitForExit(Eventually.Patience), "The program did not end.");
+        if (!process.WaitForExit(Eventually.Patience))
+            throw new TimeoutException("The program did not end.");
         return new ProgramResult(process.ExitCode, output.Result, errors.Result);
     }
 

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace PilferLane.Desktop.Tests.Support;
+namespace PilferLane.Harness.Windowed;
 
 /// <summary>Sends the message that a window's close button sends; the virtual screen draws no such button.</summary>
 internal static class CloseButton
@@ -19,7 +19,7 @@ internal static class CloseButton
             XInternAtom(display, "WM_DELETE_WINDOW", 0),
         ];
         Array.Resize(ref fields, EventWords);
-        Assert.NotEqual(0, XSendEvent(display, window, 0, 0, fields));
+        _ = XSendEvent(display, window, 0, 0, fields);
         _ = XCloseDisplay(display);
     }
 

@@ -1,19 +1,22 @@
 using System.Diagnostics;
 
-namespace PilferLane.Desktop.Tests.Support;
+namespace PilferLane.Harness.Windowed;
 
 /// <summary>A screen of the test's own, on whichever display is free, with a real mouse and keyboard to drive.</summary>
 public sealed class VirtualScreen : IDisposable
 {
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("pilfer-lane-screen-");
+    // The window's own size, so that a point in the window is the same on the screen.
+    public const int Width = 1280;
+    public const int Height = 720;
+
+    private readonly TemporaryFolder folder = new();
     private readonly Process server;
 
-    /// <summary>The default size is the window's, so that a point in the window is the same on the screen.</summary>
-    public VirtualScreen(int width = 1280, int height = 720, bool hasOpenGL = true)
+    public VirtualScreen(bool hasOpenGL = true)
     {
         string[] arguments =
         [
-            "-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", folder.FullName,
+            "-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder.Path,
             "-nolisten", "tcp", "-noreset", hasOpenGL ? "+extension" : "-extension", "GLX",
         ];
         server = Process.Start(
@@ -26,7 +29,7 @@ public sealed class VirtualScreen : IDisposable
 
     public string Display { get; }
 
-    public Screenshot Capture() => new(File.ReadAllBytes(Path.Combine(folder.FullName, "Xvfb_screen0")));
+    public Screenshot Capture() => new(File.ReadAllBytes(Path.Combine(folder.Path, "Xvfb_screen0")));
 
     /// <summary>Runs an xdotool command such as <c>keydown w</c> or <c>mousemove 10 20 click 1</c>.</summary>
     /// <returns>What the command printed.</returns>
@@ -48,6 +51,6 @@ public sealed class VirtualScreen : IDisposable
         if (!server.WaitForExit(Eventually.Patience))
             server.Kill();
         server.Dispose();
-        folder.Delete(recursive: true);
+        folder.Dispose();
     }
 }

@@ -1,0 +1,131 @@
+using System.Text.Json.Nodes;
+using PilferLane.Game.Core;
+using PilferLane.Game.Screens;
+using PilferLane.Harness;
+using PilferLane.Harness.Windowed;
+
+namespace PilferLane.Desktop.Tests;
+
+/// <summary>The real program in its real window, played with real mouse and key events.</summary>
+public sealed class PlayTests : IDisposable
+{
+    private const string TownIsReady = "All bases have been assigned characters!";
+    private const string WalkerStarted = "| Active:";
+
+    private readonly ProgramCopy program = new();
+    private readonly WindowedGame game;
+
+    public PlayTests()
+    {
+        // An ad break or a neighbour's mallet could come at any moment on a slow machine.
+        program.Edit("services.json", services => services["offAds"] = true);
+        program.Edit("map.json", map => map["bases"] = new JsonArray(map["bases"]![0]!.DeepClone()));
+        game = new WindowedGame(program);
+    }
+
+    private float? Money => (float?)game.Save["CURRENT_MONEY"];
+
+    public void Dispose()
+    {
+        game.Dispose();
+        program.Dispose();
+    }
+
+    [Fact]
+    public void A_player_buys_a_toy_collects_from_it_leaves_and_finds_it_again()
+    {
+        LayEverythingInOneLine();
+        game.Start();
+        game.WaitForLog(TownIsReady);
+
+        game.WaitUntil("a toy is bought", () => HoldPromptFor(TimeSpan.FromSeconds(2)));
+        game.WaitUntil("the toy is on its slot", () => game.Save["CURRENT_CHARACTERS"] is JsonArray { Count: > 0 });
+
+        // Walkers start on game time, so they tell that the toy has had some seconds to earn.
+        var walkers = game.CountInLog(WalkerStarted);
+        game.WaitUntil("the toy has earned", () => game.CountInLog(WalkerStarted) >= walkers + 4);
+        var beforeCollecting = Money;
+        game.HoldUntil("s", "the money is collected", () => Money > beforeCollecting);
+        var saved = game.Save;
+        Assert.Equal(new ProgramResult(0, "", ""), game.Close());
+
+        game.Start(seed: 2);
+        game.WaitForLog(TownIsReady);
+        Assert.Equal(saved["CURRENT_CHARACTERS"]!.AsArray().Count, game.CountInLog("Loaded character:"));
+        Assert.True(JsonNode.DeepEquals(saved["CURRENT_CHARACTERS"], game.Save["CURRENT_CHARACTERS"]));
+        Assert.Equal(0, game.Close().ExitCode);
+    }
+
+    [Fact]
+    public void Buttons_answer_the_mouse_Escape_does_not_close_and_the_picture_follows_the_window()
+    {
+        var (settingsButton, musicSwitch, closeButton) = FindSettingsWidgets();
+        game.Start();
+        game.WaitForLog(TownIsReady);
+        game.WaitForPicture("the town is shown", IsSunny);
+
+        game.Screen.Send("key Escape");
+        ClickUntil(settingsButton, "the settings darken the town", () => !IsSunny(game.Screen.Capture()));
+        ClickUntil(musicSwitch, "the music is switched", () => game.Save.ContainsKey("CURRENT_MUSIC"));
+        ClickUntil(closeButton, "the town is back", () => IsSunny(game.Screen.Capture()));
+
+        // The whole picture must shrink with the window, not be cut off by it.
+        var town = game.Screen.Capture();
+        game.Screen.Send($"windowsize {game.Window} 640 360");
+        game.WaitForPicture("the town is shown at half its size", shot =>
+            shot.Share((x, y) => LookAlike(shot[x / 2, y / 2], town[x, y])) > 0.6f);
+        Assert.Equal(0, game.Close().ExitCode);
+    }
+
+    private static bool IsSunny(Screenshot shot) => shot.Share((x, y) => shot[x, y].R + shot[x, y].G > 0.7f) > 0.7f;
+
+    private static bool LookAlike(Engine.Color a, Engine.Color b) =>
+        MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B) < 0.1f;
+
+    private static JsonArray ToJson(Vector3 point) => [point.X, point.Y, point.Z];
+
+    /// <summary>The same widgets lie at the same pixels without a window.</summary>
+    private static (Vector2 SettingsButton, Vector2 MusicSwitch, Vector2 CloseButton) FindSettingsWidgets()
+    {
+        using var twin = new HeadlessGame(new GameOptions { Opponents = false });
+        var button = twin.BoundsOf(twin.Hud.settingBtn).Center;
+        twin.Click(twin.Hud.settingBtn);
+        twin.RunSeconds(1);
+        var settings = UIManager.Ins.GetUI<UISetting>();
+        return (button, twin.BoundsOf(settings.musicToggle).Center, twin.BoundsOf(settings.closeBtn).Center);
+    }
+
+    /// <summary>
+    /// Nobody can steer blind at an unknown frame rate. So the lane is made to end where the player starts, and the
+    /// first slot is put straight behind that spot.
+    /// </summary>
+    private void LayEverythingInOneLine()
+    {
+        using var twin = new HeadlessGame(new GameOptions { Opponents = false });
+        var (start, ahead) = (twin.Player.Transform.Position with { Y = 0 }, twin.PlayerBase.Transform.Forward);
+        program.Edit("characters.json", toys => toys["lane"]!["reach"] = 2.5);
+        program.Edit("map.json", map =>
+        {
+            map["lane"] = new JsonObject { ["from"] = ToJson(start + ahead * 8), ["to"] = ToJson(start - ahead) };
+            var slot = map["basePlan"]!["floors"]![0]!["slots"]![0]!;
+            var place = twin.PlayerBase.Transform.ToLocal(start - ahead * 7) with { Y = (float)slot["at"]![1]! };
+            (slot["at"], slot["yaw"]) = (ToJson(place), 0);
+        });
+    }
+
+    /// <summary>A click misses while its screen is still sliding in, so it is tried again.</summary>
+    private void ClickUntil(Vector2 point, string what, Func<bool> condition) => game.WaitUntil(what, () =>
+    {
+        game.Click(point);
+        return Eventually.TrueWithin(TimeSpan.FromSeconds(3), condition);
+    });
+
+    /// <summary>Tells whether that bought a toy; the one in reach may be too dear, or there may be none.</summary>
+    private bool HoldPromptFor(TimeSpan time)
+    {
+        game.Screen.Send("keydown e");
+        var isBought = Eventually.TrueWithin(time, () => game.CountInLog("incoming queue") > 0);
+        game.Screen.Send("keyup e");
+        return isBought;
+    }
+}
