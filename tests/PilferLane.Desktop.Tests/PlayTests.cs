@@ -62,22 +62,18 @@ public sealed class PlayTests : IDisposable
         var (settingsButton, musicSwitch, closeButton) = FindSettingsWidgets();
         game.Start();
         game.WaitForLog(TownIsReady);
-        game.WaitForPicture("the town is shown", IsSunny);
+        var town = game.Screen.Capture();
 
         game.Screen.Send("key Escape");
-        ClickUntil(settingsButton, "the settings darken the town", () => !IsSunny(game.Screen.Capture()));
+        ClickUntil(settingsButton, "the settings cover the town", () => Likeness(town, scale: 1) < 0.25f);
         ClickUntil(musicSwitch, "the music is switched", () => game.Save.ContainsKey("CURRENT_MUSIC"));
-        ClickUntil(closeButton, "the town is back", () => IsSunny(game.Screen.Capture()));
+        ClickUntil(closeButton, "the town is back", () => Likeness(town, scale: 1) > 0.6f);
 
         // The whole picture must shrink with the window, not be cut off by it.
-        var town = game.Screen.Capture();
         game.Screen.Send($"windowsize {game.Window} 640 360");
-        game.WaitForPicture("the town is shown at half its size", shot =>
-            shot.Share((x, y) => LookAlike(shot[x / 2, y / 2], town[x, y])) > 0.6f);
+        game.WaitUntil("the town is shown at half its size", () => Likeness(town, scale: 0.5f) > 0.6f);
         Assert.Equal(0, game.Close().ExitCode);
     }
-
-    private static bool IsSunny(Screenshot shot) => shot.Share((x, y) => shot[x, y].R + shot[x, y].G > 0.7f) > 0.7f;
 
     private static bool LookAlike(Engine.Color a, Engine.Color b) =>
         MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B) < 0.1f;
@@ -111,6 +107,13 @@ public sealed class PlayTests : IDisposable
             var place = twin.PlayerBase.Transform.ToLocal(start - ahead * 7) with { Y = (float)slot["at"]![1]! };
             (slot["at"], slot["yaw"]) = (ToJson(place), 0);
         });
+    }
+
+    /// <summary>The share of an earlier picture that the screen shows now, scaled toward its top left corner.</summary>
+    private float Likeness(Screenshot earlier, float scale)
+    {
+        var now = game.Screen.Capture();
+        return now.Share((x, y) => LookAlike(now[(int)(x * scale), (int)(y * scale)], earlier[x, y]));
     }
 
     /// <summary>A click misses while its screen is still sliding in, so it is tried again.</summary>

@@ -60,13 +60,6 @@ public sealed class WindowedGame(ProgramCopy? program = null) : IDisposable
         return condition();
     });
 
-    public Screenshot WaitForPicture(string what, Func<Screenshot, bool> condition)
-    {
-        Screenshot? shot = null;
-        WaitUntil(what, () => condition(shot = Screen.Capture()));
-        return shot!;
-    }
-
     /// <summary>Holds keys (xdotool's names, such as <c>w</c> or <c>w+d</c>) until they have had their effect.</summary>
     public void HoldUntil(string keys, string what, Func<bool> condition)
     {
