@@ -44,7 +44,7 @@ public sealed class FollowRig : SceneComponent
     public float CameraDistance { get; set; } = 5;
 
     /// <summary>How far above the target the point lies that the rig orbits and looks at.</summary>
-    public float Lift { get; init; }
+    public float Lift { get; set; }
 
     /// <summary>The room kept around the camera; it must hold the corners of the near plane.</summary>
     public float Clearance { get; init; } = 0.3f;

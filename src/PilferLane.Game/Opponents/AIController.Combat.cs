@@ -21,6 +21,8 @@ public sealed partial class AIController
     public Transform? target;
 
     private readonly List<Collider> nearby = [];
+    private bool isKnockedBack;
+    private bool isRecoveringFromKnockback;
     private Vector3 knockbackOrigin;
     private float knockbackForce;
 
@@ -29,10 +31,10 @@ public sealed partial class AIController
     public float AttackRange => (Settings ?? DefaultSettings).AttackRange;
 
     /// <summary>A hit waits to be applied in the opponent's next frame step.</summary>
-    public bool IsKnockedBack { get; private set; }
+    public bool IsKnockedBack => isKnockedBack;
 
     /// <summary>The opponent lies in ragdoll.</summary>
-    public bool IsRecoveringFromKnockback { get; private set; }
+    public bool IsRecoveringFromKnockback => isRecoveringFromKnockback;
 
     public bool IsDown => IsKnockedBack || IsRecoveringFromKnockback;
 
@@ -64,7 +66,7 @@ public sealed partial class AIController
     }
 
     public void TakeDamage(Vector3 attackerPosition, float forceAmount) =>
-        (knockbackOrigin, knockbackForce, IsKnockedBack) = (attackerPosition, forceAmount, true);
+        (knockbackOrigin, knockbackForce, isKnockedBack) = (attackerPosition, forceAmount, true);
 
     /// <summary>Lets a waiting hit throw the opponent down.</summary>
     public void HandleKnockback()
@@ -72,7 +74,7 @@ public sealed partial class AIController
         if (!IsKnockedBack)
             return;
 
-        (IsKnockedBack, IsRecoveringFromKnockback) = (false, true);
+        (isKnockedBack, isRecoveringFromKnockback) = (false, true);
         agent.Enabled = false;
         animController?.SetAllRigidbodiesKinematic(false);
         animController?.PlayFalling(true);
@@ -92,7 +94,7 @@ public sealed partial class AIController
         animController?.SetAllRigidbodiesKinematic(true);
         animController?.PlayFalling(false);
         agent.Enabled = true;
-        IsRecoveringFromKnockback = false;
+        isRecoveringFromKnockback = false;
         Log.Info($"{CharacterName} recovered from ragdoll state");
     }
 }

@@ -34,6 +34,11 @@ public sealed partial class AIController : SceneComponent, ICharacterIdentity
     /// <summary>The walker that the opponent last chose to buy.</summary>
     public TradeableCharacterController? targetTradeable;
 
+    private AIBotSettings? botSettings;
+    private string characterName = "";
+    private bool isStolen;
+    private Transform? thiefTransform;
+    private Action<object?>? onChaseThief;
     private BTNode? behaviorTreeRoot;
     private StealCharacterNode? stealing;
     private TimedRoutine intelligenceCoroutine;
@@ -44,14 +49,14 @@ public sealed partial class AIController : SceneComponent, ICharacterIdentity
 
     public HomeBaseManager? HomeBaseManager { get; set; }
 
-    public string CharacterName { get; private set; } = "";
+    public string CharacterName => characterName;
 
-    public AIBotSettings? Settings { get; private set; }
+    public AIBotSettings? Settings => botSettings;
 
     /// <summary>Whether one of this opponent's toys is being carried off.</summary>
-    public bool IsStolen { get; private set; }
+    public bool IsStolen => isStolen;
 
-    public Transform? ThiefTransform { get; private set; }
+    public Transform? ThiefTransform => thiefTransform;
 
     /// <summary>The player's toy that this opponent is carrying off.</summary>
     public TradeableCharacterController? CarriedToy => stealing?.Carried;
@@ -66,20 +71,20 @@ public sealed partial class AIController : SceneComponent, ICharacterIdentity
 
     public void SetupBotSetting(AIBotSettings? botSettings)
     {
-        Settings = botSettings;
+        this.botSettings = botSettings;
         InitializeBot();
     }
 
     /// <summary>Draws a new speed. The tree is not rebuilt, so it keeps its detection range.</summary>
     public void UpdateSettings(AIBotSettings newSettings)
     {
-        Settings = newSettings;
+        botSettings = newSettings;
         SetupNavMeshAgent();
     }
 
     public void SetTheftInfo(bool stolen, Transform? thief)
     {
-        (IsStolen, ThiefTransform) = (stolen, thief);
+        (isStolen, thiefTransform) = (stolen, thief);
         if (stolen && thief.Exists())
             Log.Info($"{CharacterName} detected theft by {thief.Object.Name}");
     }
@@ -87,7 +92,7 @@ public sealed partial class AIController : SceneComponent, ICharacterIdentity
     protected override void OnEnable()
     {
         WorldCameraFollowManager.Ins.Register(NameTag);
-        EventDispatcher.Ins.RegisterListener(EventID.OnStolenInformation, OnChaseThief);
+        EventDispatcher.Ins.RegisterListener(EventID.OnStolenInformation, onChaseThief = OnChaseThief);
     }
 
     protected override void OnFrame()
@@ -103,7 +108,7 @@ public sealed partial class AIController : SceneComponent, ICharacterIdentity
     protected override void OnDisable()
     {
         WorldCameraFollowManager.Existing?.Unregister(NameTag);
-        EventDispatcher.Existing?.RemoveListener(EventID.OnStolenInformation, OnChaseThief);
+        EventDispatcher.Existing?.RemoveListener(EventID.OnStolenInformation, onChaseThief);
         intelligenceCoroutine.Stop();
         delayedMoves.Clear();
     }
@@ -111,7 +116,7 @@ public sealed partial class AIController : SceneComponent, ICharacterIdentity
     private void InitializeBot()
     {
         animController?.Initialize();
-        nameText.Text = CharacterName = DataManager.Ins.LoadRandomPlayerName();
+        nameText.Text = characterName = DataManager.Ins.LoadRandomPlayerName();
         SetupNavMeshAgent();
         BuildTree();
         intelligenceCoroutine = StartRoutine(IntelligenceUpdateCoroutine());

@@ -125,6 +125,9 @@ public sealed class AiAnimationController : FigureAnimation
 
     public void RefreshRigidbodyCache() => CacheAndValidateRigidbodies();
 
+    /// <summary>Brings the caches up to date after the template has been changed.</summary>
+    public void Validate() => RefreshAllCaches();
+
     public void RefreshAllCaches()
     {
         CacheAndValidateRigidbodies();

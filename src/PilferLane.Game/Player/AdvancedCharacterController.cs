@@ -23,10 +23,12 @@ public sealed class AdvancedCharacterController : SceneComponent, ICharacterIden
     private CharacterAudioManager? audioManager;
     private CharacterAnimationManager? animationManager;
     private CharacterSteal? characterSteal;
+    private Transform? baseTransform;
+    private HomeBaseManager? homeBaseManager;
 
-    public Transform? BaseAddress { get; set; }
+    public Transform? BaseAddress { get => baseTransform; set => baseTransform = value; }
 
-    public HomeBaseManager? HomeBaseManager { get; set; }
+    public HomeBaseManager? HomeBaseManager { get => homeBaseManager; set => homeBaseManager = value; }
 
     public string CharacterName => DataManager.Ins.LoadPlayerName();
 

@@ -1,5 +1,4 @@
 using PilferLane.Engine;
-using PilferLane.Engine.Animation;
 using PilferLane.Engine.Physics;
 using PilferLane.Engine.Scenes;
 using PilferLane.Game.Core;
@@ -7,6 +6,7 @@ using PilferLane.Game.Core.Audio;
 using PilferLane.Game.Core.Data;
 using PilferLane.Game.Core.Events;
 using PilferLane.Game.Core.Helpers;
+using PilferLane.Game.Figures;
 using PilferLane.Game.Player.Equipment;
 using PilferLane.Game.World;
 
@@ -28,6 +28,7 @@ public sealed class CharacterSteal : SceneComponent
 
     /// <summary>The carried copy of the toy's model.</summary>
     private SceneObject? currentCharacter;
+    private Action<object?>? onSteal;
     private ICharacterIdentity characterIdentity = null!;
 
     /// <summary>Whether the equipment is to be on when the carry is over.</summary>
@@ -51,8 +52,7 @@ public sealed class CharacterSteal : SceneComponent
         }
 
         characterAnimationManager.ChangeCarryState(true);
-        currentCharacter = ModelCopy.Of(character, stealTransform);
-        currentCharacter.Transform.LocalScale = new Vector3(CarriedScale);
+        currentCharacter = CarriedCopy.Of(character, stealTransform, CarriedScale);
         character.MakeTransparent(TradeableCharacterController.StolenAlpha);
         tradeableCharacterController!.OnCharacterStolen(true, characterIdentity);
         isSteal = true;
@@ -83,9 +83,9 @@ public sealed class CharacterSteal : SceneComponent
 
     protected override void OnStart() => characterIdentity = Object.Get<ICharacterIdentity>()!;
 
-    protected override void OnEnable() => EventDispatcher.Ins.RegisterListener(EventID.OnCharacterSteal, OnSteal);
+    protected override void OnEnable() => this.RegisterListener(EventID.OnCharacterSteal, onSteal = OnSteal);
 
-    protected override void OnDisable() => EventDispatcher.Existing?.RemoveListener(EventID.OnCharacterSteal, OnSteal);
+    protected override void OnDisable() => EventDispatcher.Existing?.RemoveListener(EventID.OnCharacterSteal, onSteal);
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -111,11 +111,10 @@ public sealed class CharacterSteal : SceneComponent
 
     private void OnSteal(object? payload)
     {
-        if (isSteal || characterIdentity.IsDown || payload is not TradeableCharacterController { Animator: { } model } toy
-            || !toy.CanBeStolenBy(characterIdentity))
-        {
+        if (payload is not TradeableCharacterController { Animator: { } model } toy)
             return;
-        }
+        if (isSteal || characterIdentity.IsDown || !toy.CanBeStolenBy(characterIdentity))
+            return;
 
         tradeableCharacterController = toy;
         StartStealingCharacter(model.Object);

@@ -24,7 +24,7 @@ public sealed class Figure
 
     private static readonly Vector3 Middle = new(0, Height / 2, 0);
     private static readonly Vector3 HandOnForeArm = new(0, -0.26f, 0);
-    private static readonly Vector3 CarryPointOnSpine = new(0, 0.95f, 0);
+    private static readonly Vector3 CarryPointOnSpine = new(0, 1, 0);
 
     private readonly SceneObject owner;
     private readonly GameContent content;

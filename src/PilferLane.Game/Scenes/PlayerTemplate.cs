@@ -60,6 +60,7 @@ public static class PlayerTemplate
             maxPitch = settings.Pitch.Max,
             lookSensitivity = settings.LookSensitivity,
         });
+        player.Add(new CameraDip { rig = rig, player = player.Get<ICharacterIdentity>()! });
         return eye.Add(new Camera { FieldOfView = settings.FieldOfView });
     }
 }

@@ -8,8 +8,8 @@ namespace PilferLane.Game.Opponents.Leaves;
 /// <summary>Runs after whoever carries off one of the opponent's toys. The chase itself never hits.</summary>
 public sealed class ChaseThief(AIController ai) : BTNode
 {
-    private const float MaxChaseTime = 8;
-    private const float GiveUpDistance = 40;
+    private const float maxChaseTime = 8;
+    private const float giveUpDistance = 40;
     private const float SpeedBoost = 1.3f;
 
     private Transform? thief;
@@ -23,7 +23,7 @@ public sealed class ChaseThief(AIController ai) : BTNode
         if (!isChasing || !thief.Exists())
             return NodeState.Failure;
 
-        if (ShouldStopChasing(thief))
+        if (ShouldStopChasing())
         {
             StopChasing();
             return NodeState.Failure;
@@ -36,13 +36,13 @@ public sealed class ChaseThief(AIController ai) : BTNode
     private void StartChasing(Transform newThief)
     {
         (thief, chaseStartTime, isChasing) = (newThief, GameTime.Now, true);
-        ai.BoostSpeed(SpeedBoost, MaxChaseTime);
+        ai.BoostSpeed(SpeedBoost, maxChaseTime);
         Log.Info($"{ai.CharacterName} starts chasing thief: {newThief.Object.Name}");
     }
 
-    private bool ShouldStopChasing(Transform chased) => !ai.IsStolen
-        || GameTime.Now - chaseStartTime > MaxChaseTime
-        || ai.Transform.DistanceTo(chased) > GiveUpDistance;
+    private bool ShouldStopChasing() => !ai.IsStolen
+        || GameTime.Now - chaseStartTime > maxChaseTime
+        || ai.Transform.DistanceTo(thief!) > giveUpDistance;
 
     private void StopChasing()
     {

@@ -9,10 +9,10 @@ namespace PilferLane.Game.Opponents.Leaves;
 /// </summary>
 public sealed class ProtectBase : BTNode
 {
-    private const float BaseProtectionRadius = 12;
-    private const float PatrolRadius = 8;
-    private const float PatrolChangeInterval = 4;
-    private const float StolenRecoveryTime = 15;
+    private const float baseProtectionRadius = 12;
+    private const float patrolRadius = 8;
+    private const float patrolChangeInterval = 4;
+    private const float stolenRecoveryTime = 15;
     private const float PointReach = 2;
     private const float GroundSearchDistance = 5;
 
@@ -36,10 +36,10 @@ public sealed class ProtectBase : BTNode
         if (wasRecentlyStolen && !ai.IsStolen)
             stolenTimestamp = GameTime.Now;
         wasRecentlyStolen = ai.IsStolen;
-        if (!ai.IsStolen && GameTime.Now - stolenTimestamp >= StolenRecoveryTime)
+        if (!ai.IsStolen && GameTime.Now - stolenTimestamp >= stolenRecoveryTime)
             return NodeState.Failure;
 
-        if (ai.Transform.DistanceTo(lockPoint) > BaseProtectionRadius)
+        if (ai.Transform.DistanceTo(lockPoint) > baseProtectionRadius)
             ai.WalkToward(lockPoint.Position);
         else
             PatrolAroundBase();
@@ -49,7 +49,7 @@ public sealed class ProtectBase : BTNode
     private void PatrolAroundBase()
     {
         patrolTimer += GameTime.Delta;
-        if (patrolTimer >= PatrolChangeInterval || ai.Transform.DistanceTo(currentPatrolTarget) < PointReach)
+        if (patrolTimer >= patrolChangeInterval || ai.Transform.DistanceTo(currentPatrolTarget) < PointReach)
         {
             GenerateNewPatrolPoint();
             patrolTimer = 0;
@@ -63,7 +63,7 @@ public sealed class ProtectBase : BTNode
         if (ai.LockPoint is not { } lockPoint)
             return;
 
-        var offset = GameRandom.InUnitCircle() * PatrolRadius;
+        var offset = GameRandom.InUnitCircle() * patrolRadius;
         currentPatrolTarget = lockPoint.Position + new Vector3(offset.X, 0, offset.Y);
         if (ai.Host.Navigation.TryFindNearest(currentPatrolTarget, GroundSearchDistance, out var ground))
             currentPatrolTarget = ground;

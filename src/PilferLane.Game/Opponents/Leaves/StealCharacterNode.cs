@@ -1,7 +1,7 @@
 using PilferLane.Engine;
-using PilferLane.Engine.Animation;
 using PilferLane.Engine.Scenes;
 using PilferLane.Game.Core.Helpers;
+using PilferLane.Game.Figures;
 using PilferLane.Game.Opponents.BehaviourTree;
 using PilferLane.Game.World;
 
@@ -13,7 +13,7 @@ namespace PilferLane.Game.Opponents.Leaves;
 /// </summary>
 public sealed class StealCharacterNode(AIController ai, float maxStealDistance) : BTNode
 {
-    private const float StealRange = 2;
+    private const float stealRange = 2;
     private const float DeliveryRange = 3;
     private const float ThievingIntelligence = 0.4f;
     private const float ChancePerIntelligence = 0.25f;
@@ -23,6 +23,7 @@ public sealed class StealCharacterNode(AIController ai, float maxStealDistance) 
     private readonly List<TradeableCharacterController> candidates = [];
     private TradeableCharacterController? targetToSteal;
     private SceneObject? carriedCharacterVisual;
+    private bool isStealingInProgress;
     private bool isCarryingCharacter;
 
     /// <summary>The toy that the opponent has picked up and not yet delivered.</summary>
@@ -39,11 +40,16 @@ public sealed class StealCharacterNode(AIController ai, float maxStealDistance) 
         if (ai.IsDown)
             return GiveUp();
 
-        targetToSteal ??= FindCharacterToSteal();
+        if (Carried is { } toy)
+            return HandleCarryingToBase(toy);
+
+        if (!isStealingInProgress)
+            targetToSteal = FindCharacterToSteal();
         if (targetToSteal == null)
             return NodeState.Failure;
 
-        return isCarryingCharacter ? HandleCarryingToBase(targetToSteal) : ContinueStealingProcess(targetToSteal);
+        isStealingInProgress = true;
+        return ContinueStealingProcess(targetToSteal);
     }
 
     /// <summary>
@@ -82,7 +88,7 @@ public sealed class StealCharacterNode(AIController ai, float maxStealDistance) 
     {
         if (Carried is { } toy)
             StopCarryingVisual(toy);
-        (targetToSteal, isCarryingCharacter) = (null, false);
+        (targetToSteal, isStealingInProgress, isCarryingCharacter) = (null, false, false);
     }
 
     private static bool StandsInPlayerBase(TradeableCharacterController toy) =>
@@ -100,7 +106,7 @@ public sealed class StealCharacterNode(AIController ai, float maxStealDistance) 
         if (toy.isStolen)
             return GiveUp();
 
-        if (ai.Transform.DistanceTo(toy.Transform) > StealRange)
+        if (ai.Transform.DistanceTo(toy.Transform) > stealRange)
             ai.MoveTo(toy.Transform.Position);
         else
             StartCarryingSteal(toy);
@@ -112,7 +118,7 @@ public sealed class StealCharacterNode(AIController ai, float maxStealDistance) 
         toy.OnCharacterStolen(true, ai.CharacterIdentity);
         CreateCarriedCharacterVisual(toy);
         toy.Animator?.Object.MakeTransparent(TradeableCharacterController.StolenAlpha);
-        isCarryingCharacter = true;
+        (isStealingInProgress, isCarryingCharacter) = (false, true);
         ai.animController?.ChangeCarryState(true);
     }
 
@@ -121,9 +127,8 @@ public sealed class StealCharacterNode(AIController ai, float maxStealDistance) 
         if (toy.Animator == null)
             return;
 
-        carriedCharacterVisual = ModelCopy.Of(toy.Animator.Object, ai.Transform);
+        carriedCharacterVisual = CarriedCopy.Of(toy.Animator.Object, ai.Transform, CarriedScale);
         carriedCharacterVisual.Transform.LocalPosition = Vector3.UnitY * CarriedHeight;
-        carriedCharacterVisual.Transform.LocalScale = Vector3.One * CarriedScale;
     }
 
     private NodeState HandleCarryingToBase(TradeableCharacterController toy)

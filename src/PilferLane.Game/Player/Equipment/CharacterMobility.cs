@@ -2,7 +2,7 @@ using PilferLane.Game.Core.Data;
 
 namespace PilferLane.Game.Player.Equipment;
 
-/// <summary>Holds the equipped mobility item aloft and lets the player move at its speed while it is switched on.</summary>
+/// <summary>Holds the equipped mobility item aloft and gives the player its speed while it is switched on.</summary>
 public sealed class CharacterMobility : HeldEquipment
 {
     public AdvancedCharacterController? advancedCharacterController;

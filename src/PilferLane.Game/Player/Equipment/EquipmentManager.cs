@@ -15,8 +15,12 @@ public sealed class EquipmentManager : Singleton<EquipmentManager>
     /// <summary>The catalogue; its first entry is the starting item.</summary>
     public List<SOEquipmentData> equipmentData = [];
 
+    private readonly List<SOEquipmentData> currentEquipmentDatas = [];
+    private SOEquipmentData? currentEquipment;
+    private bool isEquipmentActive;
     private ImageWidget? equipIcon;
     private SceneObject? selectedEquipment;
+    private ButtonWidget? equipButton;
     private TextWidget? equipNameText;
 
     /// <summary>Raised with the newly equipped item, which is thereby switched on.</summary>
@@ -33,19 +37,19 @@ public sealed class EquipmentManager : Singleton<EquipmentManager>
     public List<SOEquipmentData> EquipmentData => equipmentData;
 
     /// <summary>The owned items themselves: the store and the ad pad append to this list.</summary>
-    public List<SOEquipmentData> CurrentEquipmentDatas { get; } = [];
+    public List<SOEquipmentData> CurrentEquipmentDatas => currentEquipmentDatas;
 
-    public SOEquipmentData? CurrentEquipment { get; private set; }
+    public SOEquipmentData? CurrentEquipment => currentEquipment;
 
-    public bool HasEquippedItem => CurrentEquipment != null;
+    public bool HasEquippedItem => currentEquipment != null;
 
-    public bool IsEquipmentActive { get; private set; }
+    public bool IsEquipmentActive => isEquipmentActive;
 
-    public bool HasItem(SOEquipmentData? equipment) => equipment != null && CurrentEquipmentDatas.Contains(equipment);
+    public bool HasItem(SOEquipmentData? equipment) => equipment != null && currentEquipmentDatas.Contains(equipment);
 
-    public bool IsEquipped(SOEquipmentData? equipment) => HasEquippedItem && CurrentEquipment == equipment;
+    public bool IsEquipped(SOEquipmentData? equipment) => HasEquippedItem && currentEquipment == equipment;
 
-    public int GetItemCount() => CurrentEquipmentDatas.Count;
+    public int GetItemCount() => currentEquipmentDatas.Count;
 
     /// <summary>False when the item is not owned.</summary>
     public bool EquipItem(SOEquipmentData? equipment)
@@ -63,29 +67,29 @@ public sealed class EquipmentManager : Singleton<EquipmentManager>
     /// <summary>Changes to the first other item, if the player owns more than one.</summary>
     public void UnequipCurrent()
     {
-        if (CurrentEquipmentDatas.Count < 2)
+        if (currentEquipmentDatas.Count < 2)
             return;
 
-        var previous = Equip(CurrentEquipmentDatas.Find(item => item != CurrentEquipment));
-        Log.Info($"Switched from {previous?.name} to {CurrentEquipment?.name}");
+        var previous = Equip(currentEquipmentDatas.Find(item => item != currentEquipment));
+        Log.Info($"Switched from {previous?.name} to {currentEquipment?.name}");
     }
 
     public void ToggleEquipmentActive()
     {
-        if (CurrentEquipment == null)
+        if (currentEquipment == null)
             return;
 
-        SetEquipmentActive(!IsEquipmentActive);
-        OnToggleEquipmentActive?.Invoke(IsEquipmentActive);
-        string state = IsEquipmentActive ? "Active" : "Inactive";
+        SetEquipmentActive(!isEquipmentActive);
+        OnToggleEquipmentActive?.Invoke(isEquipmentActive);
+        string state = isEquipmentActive ? "Active" : "Inactive";
         equipNameText?.Text = state;
-        Log.Info($"Equipment {CurrentEquipment.name} is now {state}");
+        Log.Info($"Equipment {currentEquipment.name} is now {state}");
     }
 
     /// <summary>Switches the equipment on or off as its button would, unless it is so already.</summary>
     public void SwitchEquipment(bool active)
     {
-        if (IsEquipmentActive != active)
+        if (isEquipmentActive != active)
             ToggleEquipmentActive();
     }
 
@@ -102,7 +106,7 @@ public sealed class EquipmentManager : Singleton<EquipmentManager>
         if (equipment == null || HasItem(equipment))
             return false;
 
-        CurrentEquipmentDatas.Add(equipment);
+        currentEquipmentDatas.Add(equipment);
         OnEquipmentAdded?.Invoke(equipment);
         Log.Info($"Added to inventory: {equipment.name}");
         return true;
@@ -116,7 +120,7 @@ public sealed class EquipmentManager : Singleton<EquipmentManager>
 
         if (IsEquipped(equipment))
             UnequipCurrent();
-        CurrentEquipmentDatas.Remove(equipment);
+        currentEquipmentDatas.Remove(equipment);
         OnEquipmentRemoved?.Invoke(equipment);
         Log.Info($"Removed from inventory: {equipment.name}");
         return true;
@@ -124,8 +128,8 @@ public sealed class EquipmentManager : Singleton<EquipmentManager>
 
     public void ClearInventory()
     {
-        CurrentEquipmentDatas.Clear();
-        CurrentEquipment = null;
+        currentEquipmentDatas.Clear();
+        currentEquipment = null;
         OnInventoryCleared?.Invoke();
         OnEquipmentChanged?.Invoke(null);
         Log.Info("Inventory cleared");
@@ -142,10 +146,10 @@ public sealed class EquipmentManager : Singleton<EquipmentManager>
     public void DebugCurrentState()
     {
         Log.Info("=== Item Equipment Manager State ===");
-        Log.Info($"Current Equipment: {CurrentEquipment?.name ?? "None"}");
-        Log.Info($"Equipment Active: {IsEquipmentActive}");
+        Log.Info($"Current Equipment: {currentEquipment?.name ?? "None"}");
+        Log.Info($"Equipment Active: {isEquipmentActive}");
         Log.Info($"Inventory Count: {GetItemCount()}");
-        foreach (var (index, item) in CurrentEquipmentDatas.Index())
+        foreach (var (index, item) in currentEquipmentDatas.Index())
             Log.Info($"  {index}: {item.name}{(IsEquipped(item) ? " [EQUIPPED]" : "")}");
     }
 
@@ -155,30 +159,31 @@ public sealed class EquipmentManager : Singleton<EquipmentManager>
     {
         var hud = Hud.Screen;
         (equipIcon, selectedEquipment, equipNameText) = (hud.Equipment, hud.EquipmentActive, hud.EquipmentText);
-        hud.EquipmentButton.Clicked += ToggleEquipmentActive;
+        equipButton = hud.EquipmentButton;
+        equipButton.Clicked += ToggleEquipmentActive;
         OnEquipmentChanged += UpdateEquipmentUI;
-        UpdateEquipmentUI(CurrentEquipment);
+        UpdateEquipmentUI(currentEquipment);
     }
 
     private void InitializeInventory()
     {
-        CurrentEquipmentDatas.Clear();
-        CurrentEquipmentDatas.Add(equipmentData[0]);
+        currentEquipmentDatas.Clear();
+        currentEquipmentDatas.Add(equipmentData[0]);
         Equip(equipmentData[0]);
     }
 
     /// <returns>The item that was equipped before.</returns>
     private SOEquipmentData? Equip(SOEquipmentData? equipment)
     {
-        var previous = CurrentEquipment;
-        CurrentEquipment = equipment;
+        var previous = currentEquipment;
+        currentEquipment = equipment;
         OnEquipmentChanged?.Invoke(equipment);
         return previous;
     }
 
     private void ShowActive(bool active)
     {
-        IsEquipmentActive = active;
+        isEquipmentActive = active;
         selectedEquipment?.SetActive(active);
     }
 }

@@ -1,0 +1,19 @@
+using PilferLane.Engine.Animation;
+using PilferLane.Engine.Rendering;
+using PilferLane.Engine.Scenes;
+
+namespace PilferLane.Game.Figures;
+
+/// <summary>Makes the opaque copy of a toy that a thief holds overhead.</summary>
+internal static class CarriedCopy
+{
+    /// <summary>The copy's underside lies at its origin, so that a toy which hovers rests on the hands too.</summary>
+    public static SceneObject Of(SceneObject model, Transform parent, float scale)
+    {
+        var copy = new SceneObject("Carried Toy", parent);
+        copy.Transform.LocalScale = new Vector3(scale);
+        float underside = model.Get<ModelRenderer>()?.Model.Min.Y ?? 0;
+        ModelCopy.Of(model, copy.Transform).Transform.LocalPosition = -Vector3.UnitY * underside;
+        return copy;
+    }
+}
