@@ -14,6 +14,12 @@ public static class ToyTemplate
 {
     private const float TriggerHeight = 0.9f;
 
+    /// <summary>
+    /// The trigger is narrow so that a figure never touches two neighbours in a row of slots: leaving the one would
+    /// hide the other's prompt.
+    /// </summary>
+    private static readonly Vector3 TriggerSizePerReach = new(1.5f, 2, 2);
+
     /// <summary>Wide enough for a toy to count as home when its owner stands on the very spot.</summary>
     private const float StoppingDistance = 1;
 
@@ -34,7 +40,8 @@ public static class ToyTemplate
         SceneObject toy, GameContent content, ModelDefinition model, LaneSettings lane)
     {
         toy.Layer = GameLayers.Trigger;
-        toy.Add(new SphereCollider { Centre = Vector3.UnitY * TriggerHeight, Radius = lane.Reach, IsTrigger = true });
+        var triggerSize = TriggerSizePerReach * lane.Reach;
+        toy.Add(new BoxCollider { Centre = Vector3.UnitY * TriggerHeight, Size = triggerSize, IsTrigger = true });
         toy.Add(new GroundShadow { Radius = (model.Max - model.Min).Flat().Length() / 2.8f });
         return toy.Add(new TradeableCharacterController
         {

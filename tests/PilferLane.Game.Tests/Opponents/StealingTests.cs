@@ -2,6 +2,8 @@ using PilferLane.Engine.Rendering;
 using PilferLane.Game.Core.Events;
 using PilferLane.Game.Opponents;
 using PilferLane.Game.Opponents.Leaves;
+using PilferLane.Game.Screens;
+using PilferLane.Game.Tests.Screens;
 using PilferLane.Game.World;
 using PilferLane.Harness;
 
@@ -32,6 +34,7 @@ public sealed class StealingTests : IDisposable
         Game.RunUntil(() => thief.CarriedToy != null, 60);
         Assert.Same(toy, thief.CarriedToy);
         Assert.True(toy.isStolen);
+        Assert.Equal($"Your Baron Clank has been stolen by {thief.CharacterName}!", Game.Hud.NotificationText!.Text);
         Assert.Equal(0.5f, AlphaOf(toy));
         Assert.Equal(1, CarriedCopy(thief)!.Materials[0].GetColor("_Color").A);
         Assert.Contains(toy, Game.PlayerBase.GetCharacters());
@@ -57,15 +60,19 @@ public sealed class StealingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Selling_a_toy_that_is_approached_or_carried_ends_the_theft_without_a_trace(bool carried)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void Selling_a_toy_that_is_approached_or_carried_ends_the_theft_without_a_trace(bool carried, bool byRebirth)
     {
-        var toy = Game.Stock(Game.PlayerBase, "nibbet");
+        var toy = Game.Stock(Game.PlayerBase, "clank");
         var thief = duel.MoveIn(Duel.Thief, OutsideTheDoor);
         Game.RunUntil(() => carried ? thief.CarriedToy != null : thief.Transform.DistanceTo(toy.Transform) < 2.5f, 60);
 
-        EventDispatcher.Ins.PostEvent(EventID.OnCharacterSell, toy);
+        if (byRebirth)
+            BeReborn();
+        else
+            EventDispatcher.Ins.PostEvent(EventID.OnCharacterSell, toy);
         news.Clear();
         Game.RunSeconds(20);
 
@@ -111,6 +118,17 @@ public sealed class StealingTests : IDisposable
         Game.RunSeconds(reason == "down" ? 3 : 30);
 
         Assert.Empty(news);
+    }
+
+    private void BeReborn()
+    {
+        var level = Game.Content.RebirthLevels[1];
+        Game.Data.SetCurrentMoney(level.requiredCash * 2);
+        foreach (var required in level.requiredCharacter)
+            Game.Stock(Game.PlayerBase, required.characterID);
+        var screen = Game.Open<UIRebirth>(Game.Hud.rebirthBtn);
+        Game.Click(screen.rebirthBtn);
+        Game.Click(screen.closeBtn);
     }
 
     private static float AlphaOf(TradeableCharacterController toy) =>

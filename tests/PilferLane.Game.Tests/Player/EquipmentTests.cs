@@ -67,9 +67,11 @@ public sealed class EquipmentTests : IDisposable
         Inventory.ClearInventory();
         AssertState("", walk, run, canAttack: false, "Active");
 
-        void AssertState(string held, float moveSpeed, float runSpeed, bool canAttack, string caption) => Assert.Equal(
-            (held, moveSpeed, runSpeed, canAttack, caption),
-            (string.Concat(InHand), config.moveSpeed, config.runSpeed, game.Hud.AttackBtn.Object.IsActive, game.Hud.EquipmentText.Text));
+        void AssertState(string held, float moveSpeed, float runSpeed, bool canAttack, string caption)
+        {
+            Assert.Equal((held, moveSpeed, runSpeed), (string.Concat(InHand), config.moveSpeed, config.runSpeed));
+            Assert.Equal((canAttack, caption), (game.Hud.AttackBtn.Object.IsActive, game.Hud.EquipmentText.Text));
+        }
     }
 
     private AIController Ahead(int index, float distance)

@@ -6,6 +6,7 @@ using PilferLane.Engine.Timing;
 using PilferLane.Game.Core;
 using PilferLane.Game.Figures;
 using PilferLane.Game.Opponents;
+using PilferLane.Game.Player;
 using PilferLane.Game.Scenes;
 using PilferLane.Harness;
 
@@ -43,6 +44,17 @@ public sealed class RagdollTests
         Assert.InRange(Vector3.Distance(lying.Flat(), yard.Position), 0, 0.1f);
         yard.RunSeconds(1);
         Assert.InRange(yard.Hips.Position.Y, 0.7f, 0.85f);
+    }
+
+    [Fact]
+    public void The_nearest_camera_keeps_a_lying_body_on_the_screen()
+    {
+        using var yard = new PlayerYard();
+        yard.Player.Object.Get<CharacterCameraManager>()!.AddControlZoomInput(100);
+        yard.Player.TakeDamage(-Vector3.UnitX, OpponentsForce);
+        yard.RunSeconds(3);
+
+        Assert.InRange(yard.Camera.ToScreen(yard.Hips.Position).Y, 150, 570);
     }
 
     [Theory]
@@ -101,7 +113,10 @@ public sealed class RagdollTests
             yard.Player.TakeDamage(yard.Position - new Vector3(GameRandom.Range(-1f, 1f), 0, 1), blow < 6 ? 160 : 500);
             yard.RunSeconds(3);
             Assert.All(bodies, body => Assert.True(body.WorldCentreOfMass is { Z: < 1, Y: > 0 }, body.ToString()));
-            yard.RunUntil(() => !yard.Player.IsDown, maxSeconds: 1.5);
+            Assert.InRange(bodies.Min(body => body.WorldCentreOfMass.Y), 0, 0.3f);
+
+            // A limb that is still flopping over puts off getting up, at most until the tumble's five seconds end.
+            yard.RunUntil(() => !yard.Player.IsDown, maxSeconds: 2.1);
             Assert.True(yard.Position.Z < 1);
         }
     }

@@ -43,6 +43,44 @@ public sealed class StealingTests : IDisposable
         Assert.True(game.Hud.BagBtn.Object.IsActive && game.Hud.AttackBtn.Object.IsActive);
     }
 
+    [Fact]
+    public void Walking_along_a_row_of_toys_offers_each_in_its_turn()
+    {
+        game.FillUp(Victim);
+        var first = Victim.GetCharacters()[0].Transform;
+        var row = Victim.GetCharacters()
+            .Where(toy => MathF.Abs(first.ToLocal(toy.Transform.Position).Z) < 0.5f)
+            .OrderBy(toy => first.DistanceTo(toy.Transform))
+            .ToList();
+        Assert.True(row.Count > 2);
+        game.Teleport(first.Position);
+
+        foreach (var toy in row)
+        {
+            game.WalkTo(toy.Transform.Position);
+            Assert.True(game.Prompt.IsUIActive() && game.Prompt.Target == toy);
+        }
+    }
+
+    [Fact]
+    public void A_toy_that_hovers_is_carried_with_its_underside_on_the_hands()
+    {
+        PickUp(game.Stock(Victim, "lunabaleen"));
+
+        var copy = Thief.stealTransform.Object.GetInChildren<ModelRenderer>()!;
+        var underside = copy.Transform.ToWorld(Vector3.UnitY * copy.Model.Min.Y);
+        Assert.InRange(Thief.stealTransform.DistanceTo(underside), 0, 0.01f);
+    }
+
+    [Fact]
+    public void A_player_who_is_down_picks_nothing_up()
+    {
+        game.Player.TakeDamage(Vector3.Zero, 1);
+        PickUp(game.Stock(Victim, "clank"));
+
+        Assert.False(Thief.isSteal);
+    }
+
     [Theory]
     [InlineData("full at the start")]
     [InlineData("full on arrival")]

@@ -4,7 +4,7 @@ using PilferLane.Game.Core.Helpers;
 
 namespace PilferLane.Game.Player.Equipment;
 
-/// <summary>What the attack and mobility components share: showing the equipped item of their kind in the hand.</summary>
+/// <summary>What attack and mobility share: showing the equipped item of their kind in the hand.</summary>
 public abstract class HeldEquipment : SceneComponent
 {
     /// <summary>The model in the hand for each item of this component's kind.</summary>
