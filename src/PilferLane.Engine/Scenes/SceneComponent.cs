@@ -3,7 +3,9 @@ using PilferLane.Engine.Timing;
 
 namespace PilferLane.Engine.Scenes;
 
-/// <summary>A piece of behaviour on a scene object. Override the steps that it needs; the frame loop calls them.</summary>
+/// <summary>
+/// A piece of behaviour on a scene object. Override the steps that it needs; the frame loop calls them.
+/// </summary>
 public abstract class SceneComponent : IDestroyable
 {
     private bool enabled = true;
@@ -34,7 +36,8 @@ public abstract class SceneComponent : IDestroyable
     public bool IsRunning { get; private set; }
 
     /// <summary>Cancelled when the component is destroyed; hand it to the waits of its tasks.</summary>
-    public CancellationToken Lifetime => (lifetime ??= new CancellationTokenSource()).Token;
+    public CancellationToken Lifetime =>
+        IsDestroyed ? new CancellationToken(canceled: true) : (lifetime ??= new CancellationTokenSource()).Token;
 
     internal bool HasStarted { get; set; }
 

@@ -1,6 +1,8 @@
 namespace PilferLane.Engine.Scenes;
 
-/// <summary>A scene that is being built beside the active one, which it replaces once it is ready and allowed to.</summary>
+/// <summary>
+/// A scene that is being built beside the active one, which it replaces once it is ready and allowed to.
+/// </summary>
 public sealed class SceneLoad
 {
     internal SceneLoad(SceneObject root, Task build) => (Root, Build) = (root, build);

@@ -10,8 +10,13 @@ public sealed class Template<T>(string name, Func<SceneObject, T> build, bool ac
 {
     public T Instantiate(Transform? parent = null) => Build(new SceneObject(name, parent, active: false));
 
-    public T Instantiate(Transform? parent, Vector3 position, Quaternion rotation) =>
-        Build(new SceneObject(name, parent, active: false) { Transform = { Position = position, Rotation = rotation } });
+    public T Instantiate(Transform? parent, Vector3 position, Quaternion rotation)
+    {
+        var root = new SceneObject(name, parent, active: false);
+        root.Transform.Position = position;
+        root.Transform.Rotation = rotation;
+        return Build(root);
+    }
 
     private T Build(SceneObject root)
     {

@@ -3,7 +3,9 @@ namespace PilferLane.Engine.Timing;
 /// <summary>Turns a clock's readings into frames of real and game time, and game time into physics steps.</summary>
 internal sealed class FrameClock(IClock source)
 {
-    /// <summary>Sums of frame times fall a hair short of round numbers; this keeps such a wait from costing a frame.</summary>
+    /// <summary>
+    /// Sums of frame times fall a hair short of round numbers; this keeps such a wait from costing a frame.
+    /// </summary>
     public const double Tolerance = 1e-6;
 
     private double lastReading = source.Seconds;

@@ -1,6 +1,8 @@
 namespace PilferLane.Engine.Timing;
 
-/// <summary>The running game's time, counted from the start of the program, and the pause that everything shares.</summary>
+/// <summary>
+/// The running game's time, counted from the start of the program, and the pause that everything shares.
+/// </summary>
 public static class GameTime
 {
     public const float PhysicsStep = 0.02f;

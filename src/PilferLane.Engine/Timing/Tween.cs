@@ -142,7 +142,9 @@ public sealed class Tween
         return new Tween(target, seconds, progress => set(blend(start ??= get(), end, progress)));
     }
 
-    /// <summary>Earlier steps are shown at their ends first, so that each step starts where the last one stopped.</summary>
+    /// <summary>
+    /// Earlier steps are shown at their ends first, so that each step starts where the last one stopped.
+    /// </summary>
     private static void ShowSequence(Tween[] steps, float time)
     {
         foreach (var step in steps)

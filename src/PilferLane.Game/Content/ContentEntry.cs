@@ -86,7 +86,9 @@ public sealed class ContentEntry
             : throw Fault(field, $"must be one of {string.Join(", ", Enum.GetNames<T>())}");
     }
 
-    /// <summary>The thing that the field names; <paramref name="kind"/> says what it should be, such as "model".</summary>
+    /// <summary>
+    /// The thing that the field names; <paramref name="kind"/> says what it should be, such as "model".
+    /// </summary>
     public T Reference<T>(string field, IReadOnlyDictionary<string, T> things, string kind) =>
         Resolve(field, Text(field), things, kind);
 
@@ -113,8 +115,11 @@ public sealed class ContentEntry
         string field, Func<ContentEntry, T> read, OrderedDictionary<string, T>? into = null)
     {
         var table = into ?? [];
-        List(field, entry => table.TryAdd(entry.Text("id"), read(entry)) ? 0 : throw entry.Fault("id", "is used twice"));
+        List(field, Add);
         return table;
+
+        bool Add(ContentEntry entry) =>
+            table.TryAdd(entry.Text("id"), read(entry)) ? true : throw entry.Fault("id", "is used twice");
     }
 
     /// <summary>The exception for a check of the caller's own; the problem reads on from the field's name.</summary>
@@ -124,7 +129,10 @@ public sealed class ContentEntry
     internal static T Read<T>(JsonElement json, string file, string location, Func<ContentEntry, T> read)
     {
         if (json.ValueKind != JsonValueKind.Object)
-            throw new ContentException($"content/{file}: {(location == "" ? "the file" : location)} must be an object.");
+        {
+            string what = location == "" ? "the file" : location;
+            throw new ContentException($"content/{file}: {what} must be an object.");
+        }
 
         var entry = new ContentEntry(json, file, location);
         var result = read(entry);
@@ -141,7 +149,7 @@ public sealed class ContentEntry
     }
 
     private JsonElement.ArrayEnumerator Items(string field) =>
-        Value(field) is { ValueKind: JsonValueKind.Array } list ? list.EnumerateArray() : throw Fault(field, "must be a list");
+        IsList(field) ? Value(field).EnumerateArray() : throw Fault(field, "must be a list");
 
     private string TextOf(JsonElement value, string field) =>
         value.ValueKind == JsonValueKind.String ? value.GetString()! : throw Fault(field, "must be text");
@@ -158,5 +166,5 @@ public sealed class ContentEntry
 
     private ContentException OutOfRange<T>(string field, T value, T min, T max)
         where T : INumber<T> =>
-        Fault(field, value < min ? $"is {value}, but must be at least {min}" : $"is {value}, but must be at most {max}");
+        Fault(field, $"is {value}, but must be {(value < min ? $"at least {min}" : $"at most {max}")}");
 }

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace PilferLane.Game.Content;
@@ -6,6 +7,7 @@ namespace PilferLane.Game.Content;
 public sealed class ContentFolder(string path)
 {
     private static readonly JsonDocumentOptions Options = new() { AllowDuplicateProperties = false };
+    private static readonly UTF8Encoding StrictUtf8 = new(false, throwOnInvalidBytes: true);
 
     /// <summary>The content that is copied beside the program.</summary>
     public static ContentFolder Shipped { get; } = new(Path.Combine(AppContext.BaseDirectory, "content"));
@@ -31,12 +33,15 @@ public sealed class ContentFolder(string path)
     {
         try
         {
-            using var stream = File.OpenRead(Path.Combine(path, file));
-            return JsonDocument.Parse(stream, Options);
+            return JsonDocument.Parse(File.ReadAllText(Path.Combine(path, file), StrictUtf8), Options);
+        }
+        catch (DecoderFallbackException)
+        {
+            throw new ContentException($"content/{file}: the file must be saved as UTF-8.");
         }
         catch (JsonException error)
         {
-            string reason = error.Message.Split(" LineNumber:")[0].ReplaceLineEndings(" ");
+            string reason = error.Message.Split(" LineNumber:")[0];
             string line = error.LineNumber is { } number ? $" in line {number + 1}" : "";
             throw new ContentException($"content/{file}: broken JSON{line}: {reason}");
         }

@@ -5,7 +5,9 @@ using PilferLane.Game.Core.Data;
 
 namespace PilferLane.Game.Content;
 
-/// <summary>Everything under content/, read and checked. It never changes, so any number of games can share it.</summary>
+/// <summary>
+/// Everything under content/, read and checked. It never changes, so any number of games can share it.
+/// </summary>
 public sealed class GameContent
 {
     /// <exception cref="ContentException">A file is missing or faulty.</exception>
@@ -13,6 +15,7 @@ public sealed class GameContent
     {
         Folder = folder;
         Models = ModelLibrary.Load(folder);
+        Pictures = new ScreenPictures(Models);
         Mutations = new MutationLooks(folder, Models);
         Animations = new AnimationLibrary(folder, Models);
         Player = new PlayerContent(folder);
@@ -23,14 +26,16 @@ public sealed class GameContent
         Toys = folder.Read("characters.json", file => new ToyCatalogue(file, this));
         Equipment = folder.Read("equipment.json", file => EquipmentReader.Read(file, this));
         Skins = folder.Read("skins.json", file => SkinReader.Read(file, Models));
-        RebirthLevels = folder.Read("rebirth.json", file => RebirthReader.Read(file, this));
         Opponents = folder.Read("opponents.json", file => new OpponentContent(file));
         Map = TownMap.Load(folder, this);
+        RebirthLevels = folder.Read("rebirth.json", file => RebirthReader.Read(file, this));
     }
 
     public ContentFolder Folder { get; }
 
     public ModelLibrary Models { get; }
+
+    public ScreenPictures Pictures { get; }
 
     public MutationLooks Mutations { get; }
 

@@ -1,4 +1,4 @@
-using PilferLane.Engine.Rendering;
+using PilferLane.Game.Content.Map;
 using PilferLane.Game.Core;
 using PilferLane.Game.Core.Data;
 
@@ -7,11 +7,13 @@ namespace PilferLane.Game.Content;
 /// <summary>Reads content/rebirth.json.</summary>
 internal static class RebirthReader
 {
+    private const string OnSale = "on sale in the store";
+
     /// <summary>The fresh start as level 0, followed by each rebirth.</summary>
     public static List<SORebirthLevelData> Read(ContentEntry file, GameContent content)
     {
-        List<SORebirthLevelData> levels =
-            [file.Child("freshStart", entry => new SORebirthLevelData { floorUnlocks = ReadFloors(entry, 0) })];
+        var firstFloors = file.Child("freshStart", entry => ReadFloors(entry, 0, content.Map.BasePlan));
+        List<SORebirthLevelData> levels = [new() { floorUnlocks = firstFloors }];
         file.List("rebirths", entry =>
         {
             levels.Add(ReadLevel(entry, levels[^1], content));
@@ -24,7 +26,7 @@ internal static class RebirthReader
     {
         int number = previous.rebirthLevel + 1;
         long startingCash = entry.Amount("startingCash");
-        var floors = ReadFloors(entry, number);
+        var floors = ReadFloors(entry, number, content.Map.BasePlan);
         return new SORebirthLevelData
         {
             rebirthLevel = number,
@@ -36,10 +38,14 @@ internal static class RebirthReader
         };
     }
 
-    private static List<FloorUnlockData> ReadFloors(ContentEntry entry, int level)
+    private static List<FloorUnlockData> ReadFloors(ContentEntry entry, int level, BasePlan plan)
     {
-        var floors = entry.List("floors", floor => new FloorUnlockData(
-            floor.Integer("floor", 1, 2), level, floor.Integer("slots", 1, 100), floor.Number("lockSeconds", 0, 3600)));
+        var floors = entry.List("floors", floor =>
+        {
+            int number = floor.Integer("floor", 1, plan.Floors.Length);
+            int slots = floor.Integer("slots", 1, plan.Floors[number - 1].Slots.Length);
+            return new FloorUnlockData(number, level, slots, floor.Number("lockSeconds", 0, 3600));
+        });
         bool areUnique = floors.DistinctBy(floor => floor.floorNumber).Count() == floors.Count;
         return areUnique && floors is [{ floorNumber: 1 }, ..]
             ? floors
@@ -50,24 +56,27 @@ internal static class RebirthReader
     private static IEnumerable<RebirthUnlocked> Rewards(
         int level, long cash, List<FloorUnlockData> floors, IReadOnlyList<FloorUnlockData> before, GameContent content)
     {
-        yield return Reward("icon.coins", GameUtility.FormatCurrency(cash, 2), "to start again with");
+        yield return Reward("coins", GameUtility.FormatCurrency(cash, 2), "to start again with");
 
         foreach (var floor in floors.Where(floor => before.All(old => old.floorNumber != floor.floorNumber)))
-            yield return Reward("icon.floor", $"Floor {floor.floorNumber}", "opens upstairs");
+            yield return Reward("floor", $"Floor {floor.floorNumber}", "opens upstairs");
 
         int slots = floors.Sum(floor => floor.slotsUnlocked);
         int addedSlots = slots - before.Sum(floor => floor.slotsUnlocked);
         if (addedSlots > 0)
-            yield return Reward("icon.slot", $"+{addedSlots} Slots", $"room for {slots} toys");
+            yield return Reward("slot", $"+{addedSlots} Slots", $"room for {slots} toys");
 
         float addedSeconds = floors[0].lockBaseTime - before[0].lockBaseTime;
         if (addedSeconds > 0)
-            yield return Reward("icon.lock", $"+{addedSeconds}s Lock", $"door shut for {floors[0].lockBaseTime}s");
+            yield return Reward("lock", $"+{addedSeconds}s Lock", $"door shut for {floors[0].lockBaseTime}s");
 
-        foreach (var item in content.Equipment.Values.Where(item => item.unlockRebirthLevel == level && !item.isPremiumOnly))
-            yield return new RebirthUnlocked { info = "on sale in the store", isUnlockedEquipment = true, unlockedEquipment = item };
+        foreach (var item in content.Equipment.Values)
+        {
+            if (item.unlockRebirthLevel == level && !item.isPremiumOnly)
+                yield return new() { info = OnSale, isUnlockedEquipment = true, unlockedEquipment = item };
+        }
 
         RebirthUnlocked Reward(string icon, string title, string info) =>
-            new() { icon = new ModelSprite(content.Models[icon]), title = title, info = info };
+            new() { icon = content.Pictures.Icons[icon], title = title, info = info };
     }
 }

@@ -1,4 +1,5 @@
 using PilferLane.Engine.Rendering;
+using PilferLane.Game.Content.Animations;
 using PilferLane.Game.Content.Models;
 using PilferLane.Game.Core.Data;
 
@@ -24,6 +25,9 @@ internal static class SkinReader
     private static SOCharacterSkin ReadSkin(ContentEntry entry, ModelLibrary models)
     {
         var model = entry.Reference("model", models, "model");
+        if (!model.Joints.SequenceEqual(models[AnimationLibrary.FigureModel].Joints))
+            throw entry.Fault("model", $"must have exactly the joints of the model '{AnimationLibrary.FigureModel}'");
+
         return new SOCharacterSkin
         {
             skinType = entry.Choice<CharacterSkinType>("id"),

@@ -51,6 +51,9 @@ public sealed class ToyCatalogue
             throw toy.Fault("model", "names a model that has no toy animation");
 
         double price = Math.Round(toy.Integer("price", 1) * (double)mutation.Price);
+        if (price > int.MaxValue)
+            throw toy.Fault("price", $"is too high for {mutation.Kind}");
+
         var model = content.Mutations.Of(plainModel, mutation.Kind);
         var rarity = toy.Choice<CharacterRarity>("rarity");
         var data = new SOTradeableCharacterData
@@ -59,7 +62,7 @@ public sealed class ToyCatalogue
             characterName = toy.Text("name"),
             characterSprite = new ModelSprite(model),
             incomePerSecond = toy.Number("income", 0, 1e12f) * mutation.Income,
-            purchasePrice = price <= int.MaxValue ? (int)price : throw toy.Fault("price", $"is too high for {mutation.Kind}"),
+            purchasePrice = (int)price,
             rarity = rarity,
             isSecretCharacter = rarity == CharacterRarity.Secret,
             isGalacticCharacter = rarity == CharacterRarity.Galactic,

@@ -3,7 +3,9 @@ using PilferLane.Game.World;
 
 namespace PilferLane.Game.Core;
 
-/// <summary>What the player and every opponent are to the world: someone who owns a base, steals and gets hit.</summary>
+/// <summary>
+/// What the player and every opponent are to the world: someone who owns a base, steals and gets hit.
+/// </summary>
 public interface ICharacterIdentity
 {
     /// <summary>Where this owner's toys walk to; set when the base takes its owner.</summary>

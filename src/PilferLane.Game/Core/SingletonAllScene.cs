@@ -2,7 +2,9 @@ using PilferLane.Engine.Scenes;
 
 namespace PilferLane.Game.Core;
 
-/// <summary>The base of a manager that outlives scene changes. The first one stays; later ones destroy themselves.</summary>
+/// <summary>
+/// The base of a manager that outlives scene changes. The first one stays; later ones destroy themselves.
+/// </summary>
 public abstract class SingletonAllScene<T> : SceneComponent
     where T : SingletonAllScene<T>
 {

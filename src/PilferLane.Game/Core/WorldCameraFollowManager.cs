@@ -4,7 +4,9 @@ using PilferLane.Engine.Scenes;
 
 namespace PilferLane.Game.Core;
 
-/// <summary>Turns the labels that float in the world toward the camera after every frame, without tilting them.</summary>
+/// <summary>
+/// Turns the labels that float in the world toward the camera after every frame, without tilting them.
+/// </summary>
 public sealed class WorldCameraFollowManager : Singleton<WorldCameraFollowManager>
 {
     /// <summary>A label this near to straight above or below the camera has no heading toward it.</summary>

@@ -65,8 +65,6 @@ public sealed class Figure
     public static CharacterMover NewMover(float slopeLimit) =>
         new() { Centre = Middle, Radius = Radius, Height = Height, StepHeight = StepHeight, SlopeLimit = slopeLimit };
 
-    public SceneObject AddSkin(string modelId, bool active = true) => AddSkin(content.Models[modelId], active);
-
     /// <summary>Adds an object that shows a model on the figure's own joints.</summary>
     public SceneObject AddSkin(ModelDefinition model, bool active = true)
     {

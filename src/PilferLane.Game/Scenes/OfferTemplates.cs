@@ -43,7 +43,7 @@ public static class OfferTemplates
         panel.CloseButton.Object.DestroyNow();
         AddOffer(
             panel.Body,
-            new ModelSprite(content.Models["toy.steeps"]),
+            content.Pictures.AdBreakToy,
             "Time for tea!",
             Color.White,
             "The lane stands still until you are back.");

@@ -15,8 +15,11 @@ public static class SpawnerSetup
         {
             characterSpawnData =
             [
-                .. toys.Characters.Values.Select(data =>
-                    new CharacterSpawnData(data) { initialPoolSize = toys.InitialPoolSize, maxPoolSize = toys.MaxPoolSize }),
+                .. toys.Characters.Values.Select(data => new CharacterSpawnData(data)
+                {
+                    initialPoolSize = toys.InitialPoolSize,
+                    maxPoolSize = toys.MaxPoolSize,
+                }),
             ],
             resources = { ["Characters"] = [.. toys.Characters.Values] },
             spawnPoint = spawnPoint,

@@ -33,7 +33,8 @@ public static class ToyTemplate
     private static readonly Color PriceColor = Color.FromRgb(0x7DF58A);
     private static readonly Color AlertColor = Color.FromRgb(0xFF4A4A);
 
-    public static Template<TradeableCharacterController> Create(GameContent content, ModelDefinition model, LaneSettings lane) =>
+    public static Template<TradeableCharacterController> Create(
+        GameContent content, ModelDefinition model, LaneSettings lane) =>
         new(model.Name, toy => Build(toy, content, model, lane), active: false);
 
     private static TradeableCharacterController Build(
@@ -51,7 +52,9 @@ public static class ToyTemplate
         });
     }
 
-    /// <summary>The lines stack upward from the toy's head, so the mutation line leaves no gap when it is empty.</summary>
+    /// <summary>
+    /// The lines stack upward from the toy's head, so the mutation line leaves no gap when it is empty.
+    /// </summary>
     private static TradeableCharacterText BuildLabel(SceneObject label)
     {
         float top = 0;

@@ -72,7 +72,7 @@ public sealed class UIRebirth() : PopInScreen(OpenSeconds)
 
         // Toys that the start of the game is still putting back go with the rest.
         var home = GameManager.Ins.GetPlayerBase()!;
-        home.UnrestoredCharacters.Clear();
+        home.DiscardUnrestoredCharacters();
         foreach (var toy in home.GetCharacters())
             toy.CharacterSlotController?.OnSellCharacter();
         home.SetRebirthLevel(currentRebirthLevel);

@@ -26,18 +26,20 @@ public sealed class CharacterSlotController : SceneComponent
     /// <summary>Where the toy stands.</summary>
     public required Transform positionTf;
 
+    private TradeableCharacterController? tradeableCharacterController;
     private ICharacterIdentity? identity;
     private HomeBaseManager? homeBaseManager;
 
     /// <summary>Ends the present toy's income loop, so that a slot never runs two.</summary>
     private CancellationTokenSource? cts;
+    private Action<object?>? recievedAction;
 
-    public TradeableCharacterController? TradeableCharacterController { get; private set; }
+    public TradeableCharacterController? TradeableCharacterController => tradeableCharacterController;
 
     /// <summary>Earned and not yet collected.</summary>
     public float income { get; private set; }
 
-    public bool isOccupied => TradeableCharacterController != null;
+    public bool isOccupied => tradeableCharacterController != null;
 
     /// <summary>In use and empty.</summary>
     public bool IsFree => Object.IsActive && !isOccupied;
@@ -51,7 +53,7 @@ public sealed class CharacterSlotController : SceneComponent
     /// <summary>Puts a toy on the slot, which the caller has found free.</summary>
     public void AssignCharacterSlot(TradeableCharacterController tradeableCharacterController)
     {
-        var character = TradeableCharacterController = tradeableCharacterController;
+        var character = this.tradeableCharacterController = tradeableCharacterController;
         character.CharacterSlotController = this;
         cts = new CancellationTokenSource();
         EarnAsync(character.CharacterData, cts.Token).Forget();
@@ -65,7 +67,7 @@ public sealed class CharacterSlotController : SceneComponent
     /// <summary>Pays what the toy has earned and its resale price, and sends it back to its pool.</summary>
     public void OnSellCharacter()
     {
-        if (TradeableCharacterController is not { } character)
+        if (tradeableCharacterController is not { } character)
             return;
 
         DataManager.Ins.CollectMoney(income);
@@ -83,8 +85,8 @@ public sealed class CharacterSlotController : SceneComponent
     internal void Vacate()
     {
         cts?.Cancel();
-        TradeableCharacterController?.CharacterSlotController = null;
-        TradeableCharacterController = null;
+        tradeableCharacterController?.CharacterSlotController = null;
+        tradeableCharacterController = null;
         income = 0;
         incomeText.Text = "0";
         textTf.Object.SetActive(false);
@@ -92,14 +94,15 @@ public sealed class CharacterSlotController : SceneComponent
 
     protected override void OnStart()
     {
-        EventDispatcher.Ins.RegisterListener(EventID.OnCharacterSell, OnCharacterSell);
+        recievedAction = OnCharacterSell;
+        EventDispatcher.Ins.RegisterListener(EventID.OnCharacterSell, recievedAction);
         WorldCameraFollowManager.Ins.Register(textTf);
     }
 
     protected override void OnDestroy()
     {
         cts?.Cancel();
-        EventDispatcher.Existing?.RemoveListener(EventID.OnCharacterSell, OnCharacterSell);
+        EventDispatcher.Existing?.RemoveListener(EventID.OnCharacterSell, recievedAction);
         WorldCameraFollowManager.Existing?.Unregister(textTf);
     }
 
@@ -115,13 +118,13 @@ public sealed class CharacterSlotController : SceneComponent
 
     private void OnCharacterSell(object? payload)
     {
-        if (payload == TradeableCharacterController)
+        if (payload == tradeableCharacterController)
             OnSellCharacter();
     }
 
     private TradeableCharacterController? Release()
     {
-        var character = TradeableCharacterController;
+        var character = tradeableCharacterController;
         if (character == null)
             return null;
 

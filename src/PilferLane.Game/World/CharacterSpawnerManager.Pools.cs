@@ -30,7 +30,7 @@ public sealed partial class CharacterSpawnerManager
         {
             pool.Enqueue(CreatePooledCharacter(spawnData.characterData));
             if (i % CopiesPerFrame == 0)
-                await Wait.EndOfFrame(Lifetime);
+                await Wait.EndOfFrame(destroyCTS.Token);
         }
     }
 
@@ -64,7 +64,7 @@ public sealed partial class CharacterSpawnerManager
         }
 
         if (showDebugInfo)
-            Log.Info($"Returned {data.characterName} to pool | Active: {allActiveCharacters.Count} | Pool: {pool.Count}");
+            Log.Info($"Returned {data.characterName} to pool | Active: {Walkers.Count} | Pool: {pool.Count}");
     }
 
     public void PrintPoolStats()
@@ -88,7 +88,7 @@ public sealed partial class CharacterSpawnerManager
         StopAutoSpawn();
         foreach (var walker in allActiveCharacters)
             walker.Object.Destroy();
-        await Wait.EndOfFrame(Lifetime);
+        await Wait.EndOfFrame(destroyCTS.Token);
 
         foreach (var idle in Pooled)
             idle.Object.Destroy();
@@ -104,7 +104,7 @@ public sealed partial class CharacterSpawnerManager
         {
             await CreateInitialPoolAsync(entry);
             if (entry.initialPoolSize > LargePool)
-                await Wait.EndOfFrame(Lifetime);
+                await Wait.EndOfFrame(destroyCTS.Token);
         }
     }
 

@@ -16,7 +16,7 @@ public sealed partial class CharacterSpawnerManager
     public void StartAutoSpawn()
     {
         autoSpawnCTS?.Cancel();
-        autoSpawnCTS = CancellationTokenSource.CreateLinkedTokenSource(Lifetime);
+        autoSpawnCTS = CancellationTokenSource.CreateLinkedTokenSource(destroyCTS.Token);
         SpawnLoopAsync(autoSpawnCTS.Token).Forget();
     }
 
@@ -51,7 +51,8 @@ public sealed partial class CharacterSpawnerManager
 
     public void TriggerSpawn() => SpawnRandomCharacter();
 
-    public TradeableCharacterController? SpawnRandomCharacter() => SpawnCharacter(GetRandomCharacterData()?.characterData);
+    public TradeableCharacterController? SpawnRandomCharacter() =>
+        SpawnCharacter(GetRandomCharacterData()?.characterData);
 
     public TradeableCharacterController? SpawnCharacterByRarity(CharacterRarity rarity) =>
         SpawnCharacter(PickByRarity(rarity, ""));
@@ -76,7 +77,7 @@ public sealed partial class CharacterSpawnerManager
             if (SpawnRandomCharacter() is { } walker)
                 walkers.Add(walker);
             if (i < count - 1 && delayBetween > 0)
-                await Wait.Seconds(delayBetween, Lifetime);
+                await Wait.Seconds(delayBetween, destroyCTS.Token);
         }
 
         return walkers;
@@ -91,8 +92,9 @@ public sealed partial class CharacterSpawnerManager
         var character = TakeFromPool(characterData);
         character.Object.SetActive(true);
         character.IsBeingTracked = false;
+        int idle = PoolOf(characterData).Count;
         if (showDebugInfo)
-            Log.Info($"Spawned {characterData.characterName} for direct assignment | Pool: {PoolOf(characterData).Count}");
+            Log.Info($"Spawned {characterData.characterName} for direct assignment | Pool: {idle}");
         return character;
     }
 
@@ -163,12 +165,14 @@ public sealed partial class CharacterSpawnerManager
         activeCharacters[data.characterID].Add(character);
         allActiveCharacters.Add(character);
         character.IsBeingTracked = true;
-        TrackCharacterMovementAsync(character, data, Lifetime).Forget();
+        TrackCharacterMovementAsync(character, data, destroyCTS.Token).Forget();
         if (showDebugInfo)
-            Log.Info($"Spawned {data.characterName} | Active: {allActiveCharacters.Count} | Pool: {PoolOf(data).Count}");
+            Log.Info($"Spawned {data.characterName} | Active: {Walkers.Count} | Pool: {PoolOf(data).Count}");
     }
 
-    /// <summary>Waits for a walker to arrive, then pools it or, if it was bought, has its owner's base place it.</summary>
+    /// <summary>
+    /// Waits for a walker to arrive, then pools it or, if it was bought, has its owner's base place it.
+    /// </summary>
     private async Task TrackCharacterMovementAsync(
         TradeableCharacterController character, SOTradeableCharacterData data, CancellationToken cancellationToken)
     {

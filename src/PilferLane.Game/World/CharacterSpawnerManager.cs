@@ -31,6 +31,9 @@ public sealed partial class CharacterSpawnerManager : SceneComponent
     public int maxActiveCharacters = 50;
     public bool showDebugInfo = true;
 
+    /// <summary>Ends the filling of pools, the spawn loop and every tracker along with the spawner.</summary>
+    private readonly CancellationTokenSource destroyCTS = new();
+
     /// <summary>The catalogue in the order of the draw, likeliest first.</summary>
     private CharacterSpawnData[] sortedSpawnData = [];
 
@@ -46,7 +49,8 @@ public sealed partial class CharacterSpawnerManager : SceneComponent
     public static bool IsCharacterUnlocked(SOTradeableCharacterData? characterData) => characterData != null
         && (!characterData.isExclusiveLocked || DataManager.Ins.IsCharacterUnlocked(characterData.characterName));
 
-    public SOTradeableCharacterData[] GetUnlockedCharacters() => [.. UnlockedEntries.Select(entry => entry.characterData)];
+    public SOTradeableCharacterData[] GetUnlockedCharacters() =>
+        [.. UnlockedEntries.Select(entry => entry.characterData)];
 
     public SOTradeableCharacterData[] GetLockedCharacters() =>
         [.. characterSpawnData.Select(entry => entry.characterData).Where(data => !IsCharacterUnlocked(data))];
@@ -85,8 +89,9 @@ public sealed partial class CharacterSpawnerManager : SceneComponent
     public void RefreshUnlockStatus()
     {
         SetDrawOrder(UnlockedEntries);
+        int available = sortedSpawnData.Length;
         if (showDebugInfo)
-            Log.Info($"Unlock status refreshed: {sortedSpawnData.Length}/{characterSpawnData.Length} characters available");
+            Log.Info($"Unlock status refreshed: {available}/{characterSpawnData.Length} characters available");
     }
 
     /// <summary>Lets every mutation of an exclusive toy walk, once its flag has been saved.</summary>
@@ -107,8 +112,9 @@ public sealed partial class CharacterSpawnerManager : SceneComponent
             bool hasPool = characterPools.ContainsKey(id);
             if (!hasPool)
                 CreateInitialPoolAsync(variant).Forget();
+            string outcome = hasPool ? "already has a pool" : "unlocked and pool created!";
             if (showDebugInfo)
-                Log.Info($"Character {characterName} (ID: {id}) {(hasPool ? "already has a pool" : "unlocked and pool created!")}");
+                Log.Info($"Character {characterName} (ID: {id}) {outcome}");
         }
 
         if (showDebugInfo)
@@ -129,6 +135,8 @@ public sealed partial class CharacterSpawnerManager : SceneComponent
         if (autoSpawn)
             StartAutoSpawn();
     }
+
+    protected override void OnDestroy() => destroyCTS.Cancel();
 
     private void InitializeSpawnerSystem()
     {

@@ -3,7 +3,9 @@ using PilferLane.Game.Core;
 
 namespace PilferLane.Game.World;
 
-/// <summary>Keeps its object turned toward the camera, for labels that have no other component to see to that.</summary>
+/// <summary>
+/// Keeps its object turned toward the camera, for labels that have no other component to see to that.
+/// </summary>
 public sealed class FacingLabel : SceneComponent
 {
     protected override void OnEnable() => WorldCameraFollowManager.Ins.Register(Transform);

@@ -50,5 +50,6 @@ public sealed partial class GameManager
 
     public void ReloadPlayerSavedCharacters() => LoadSavedCharactersForPlayerAsync().Forget();
 
-    private HomeBaseManager BuildBaseAt(Transform point) => homeBaseManager!.Instantiate(map, point.Position, point.Rotation);
+    private HomeBaseManager BuildBaseAt(Transform point) =>
+        homeBaseManager!.Instantiate(map, point.Position, point.Rotation);
 }

@@ -1,7 +1,6 @@
 using PilferLane.Engine;
 using PilferLane.Engine.Scenes;
 using PilferLane.Engine.Timing;
-using PilferLane.Game.Core;
 using PilferLane.Game.Core.Data;
 
 namespace PilferLane.Game.World;
@@ -20,7 +19,10 @@ public sealed partial class GameManager
 
         try
         {
-            var records = home.UnrestoredCharacters = new Queue<SavedCharacterData>(DataManager.Ins.LoadCharacterInBase());
+            // Start-up has read the store already, and a restore that is under way is joined rather than repeated.
+            var records = home.UnrestoredCharacters;
+            if (records.Count == 0)
+                home.ExpectSavedCharacters();
             if (records.Count == 0)
             {
                 Log.Info("No saved character data found for player");
@@ -57,11 +59,12 @@ public sealed partial class GameManager
         return null;
     }
 
-    public static bool TryPlaceCharacterInFloorAlternativeSlot(FloorData floor, TradeableCharacterController character) =>
-        floor.TryPlace(character);
+    public static bool TryPlaceCharacterInFloorAlternativeSlot(
+        FloorData floor, TradeableCharacterController character) => floor.TryPlace(character);
 
     public static bool TryPlaceCharacterInAnyAvailableFloor(
-        HomeBaseManager baseManager, TradeableCharacterController character) => baseManager.TryPlaceOnLowestFloor(character);
+        HomeBaseManager baseManager, TradeableCharacterController character) =>
+        baseManager.TryPlaceOnLowestFloor(character);
 
     /// <summary>Moves records that name no floor to the ground floor.</summary>
     public static void HandleLegacySaveData(List<SavedCharacterData> savedData)
@@ -89,13 +92,17 @@ public sealed partial class GameManager
         }
     }
 
-    /// <summary>Tries the saved slot, then its floor, then any floor; says where the toy ended up, if anywhere.</summary>
-    private static string? PlaceNear(HomeBaseManager home, SavedCharacterData record, TradeableCharacterController character)
+    /// <summary>
+    /// Tries the saved slot, then its floor, then any floor; says where the toy ended up, if anywhere.
+    /// </summary>
+    private static string? PlaceNear(
+        HomeBaseManager home, SavedCharacterData record, TradeableCharacterController character)
     {
         int number = FloorNumberOf(record);
         if (home.FindFloor(number) is not { isUnlocked: true } floor)
         {
-            Log.Warning($"Floor {number} is not unlocked or doesn't exist. Trying to place character in available floor.");
+            Log.Warning(
+                $"Floor {number} is not unlocked or doesn't exist. Trying to place character in available floor.");
             return OnAnyFloor("available floor", " - no available floors");
         }
 

@@ -128,7 +128,9 @@ public sealed partial class GameManager : Singleton<GameManager>
         }
 
         Player.GetTransform().Position = doors[0].Transform.Position;
-        home.SetRebirthLevel(rebirthLevelData[Math.Min(DataManager.Ins.GetCurrentRebirth(), rebirthLevelData.Count - 1)]);
+        int level = Math.Min(DataManager.Ins.GetCurrentRebirth(), rebirthLevelData.Count - 1);
+        home.SetRebirthLevel(rebirthLevelData[level]);
+        home.ExpectSavedCharacters();
     }
 
     private void MoveOpponentIn(HomeBaseManager aiBase)

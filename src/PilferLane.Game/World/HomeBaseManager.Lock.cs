@@ -23,7 +23,9 @@ public sealed partial class HomeBaseManager
             AudioManager.Ins.PlaySFX2D("Lock");
     }
 
-    /// <summary>Keeps the door shut for the floor's lock time. A newer countdown takes over from an older one.</summary>
+    /// <summary>
+    /// Keeps the door shut for the floor's lock time. A newer countdown takes over from an older one.
+    /// </summary>
     public async Task StartFloorLockTimer(FloorData floor)
     {
         floor.doorLockCTS?.Cancel();

@@ -12,7 +12,9 @@ public sealed partial class HomeBaseManager
         UpdateFloorsBasedOnRebirth();
     }
 
-    /// <summary>Opens the floors that the level has an entry for and closes the others, except the ground floor.</summary>
+    /// <summary>
+    /// Opens the floors that the level has an entry for and closes the others, except the ground floor.
+    /// </summary>
     public void UpdateFloorsBasedOnRebirth()
     {
         if (currentRebirthData is not { } level)

@@ -44,7 +44,7 @@ public sealed partial class HomeBaseManager : SceneComponent
     public int TotalCharacters => floors.Sum(floor => floor.tradeableCharacters.Count);
 
     /// <summary>Stored records that the restore has not got to yet. A save in the meantime keeps them.</summary>
-    internal Queue<SavedCharacterData> UnrestoredCharacters { get; set; } = [];
+    internal Queue<SavedCharacterData> UnrestoredCharacters { get; } = [];
 
     /// <summary>The first floor of that number.</summary>
     public FloorData? FindFloor(int floorNumber) => Array.Find(floors, floor => floor.floorNumber == floorNumber);
@@ -103,7 +103,9 @@ public sealed partial class HomeBaseManager : SceneComponent
         Log.Info($"Removed {character.CharacterData.characterName} from floor {floor.floorNumber} incoming queue");
     }
 
-    /// <summary>Ends a toy's reservation and puts it on the first free slot; without one it stays where it is.</summary>
+    /// <summary>
+    /// Ends a toy's reservation and puts it on the first free slot; without one it stays where it is.
+    /// </summary>
     public void SetTradeableCharacterToFreeSlot(TradeableCharacterController tradeableCharacter)
     {
         RemoveFromIncomingQueue(tradeableCharacter);
@@ -152,9 +154,22 @@ public sealed partial class HomeBaseManager : SceneComponent
         }
     }
 
+    /// <summary>Takes the stored records as still to be restored, so that no save before then can lose them.</summary>
+    internal void ExpectSavedCharacters() =>
+        DataManager.Ins.LoadCharacterInBase().ForEach(UnrestoredCharacters.Enqueue);
+
+    /// <summary>Gives up the toys that have not been put back yet, in the store as well.</summary>
+    internal void DiscardUnrestoredCharacters()
+    {
+        UnrestoredCharacters.Clear();
+        AutoSaveCharacters();
+    }
+
     /// <summary>Tries the unlocked floors from the lowest number up. Neither saves nor touches reservations.</summary>
-    internal bool TryPlaceOnLowestFloor(TradeableCharacterController character) =>
-        floors.Where(floor => floor.isUnlocked).OrderBy(floor => floor.floorNumber).Any(floor => floor.TryPlace(character));
+    internal bool TryPlaceOnLowestFloor(TradeableCharacterController character) => floors
+        .Where(floor => floor.isUnlocked)
+        .OrderBy(floor => floor.floorNumber)
+        .Any(floor => floor.TryPlace(character));
 
     protected override void OnStart()
     {

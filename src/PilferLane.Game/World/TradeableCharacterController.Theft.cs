@@ -20,7 +20,8 @@ public sealed partial class TradeableCharacterController
     public void OnCharacterStolen(bool isStolen, ICharacterIdentity thief)
     {
         ShowStolen(isStolen);
-        this.PostEvent(EventID.OnStolenInformation, new StolenInformation(isStolen, characterIdentity?.CharacterName, thief));
+        var information = new StolenInformation(isStolen, characterIdentity?.CharacterName, thief);
+        this.PostEvent(EventID.OnStolenInformation, information);
         if (!isStolen || characterIdentity?.GetTransform().Object.Tag != GameTags.Player)
             return;
 

@@ -7,7 +7,9 @@ using PilferLane.Game.Core.Events;
 
 namespace PilferLane.Game.World;
 
-/// <summary>A toy in the world: walking for sale, walking to its buyer's base, standing on a slot or being stolen.</summary>
+/// <summary>
+/// A toy in the world: walking for sale, walking to its buyer's base, standing on a slot or being stolen.
+/// </summary>
 public sealed partial class TradeableCharacterController : SceneComponent
 {
     public NavigationAgent? navMeshAgent;
@@ -26,13 +28,14 @@ public sealed partial class TradeableCharacterController : SceneComponent
     /// <summary>Its owner or, while it is for sale, the player once they have touched it.</summary>
     public ICharacterIdentity? characterIdentity;
 
+    private SOTradeableCharacterData currentData = null!;
     private CharacterSpawnerManager spawnerManager = null!;
 
     /// <summary>Where it walks when it is bought.</summary>
     private Transform? target;
     private float shownSpeed;
 
-    public SOTradeableCharacterData CharacterData { get; private set; } = null!;
+    public SOTradeableCharacterData CharacterData => currentData;
 
     /// <summary>The animator of the model, whose object a thief copies and fades.</summary>
     public Animator? Animator => animator;
@@ -47,7 +50,7 @@ public sealed partial class TradeableCharacterController : SceneComponent
 
     public void Initialize(SOTradeableCharacterData data, CharacterSpawnerManager spawnerManager)
     {
-        CharacterData = data;
+        currentData = data;
         this.spawnerManager = spawnerManager;
         tradeableCharacterText?.SetupWithNumbers(
             data.characterName,

@@ -7,7 +7,9 @@ using PilferLane.Game.Core.Data;
 
 namespace PilferLane.Game.World;
 
-/// <summary>A pad that offers an exclusive toy for a rewarded ad. Once earned, the toy walks the lane for good.</summary>
+/// <summary>
+/// A pad that offers an exclusive toy for a rewarded ad. Once earned, the toy walks the lane for good.
+/// </summary>
 public sealed class TradeableCharacterLimitUnlock : SceneComponent
 {
     public required SOTradeableCharacterData soTradeableCharacterData;

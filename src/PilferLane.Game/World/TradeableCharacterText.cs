@@ -5,7 +5,9 @@ using PilferLane.Game.Core;
 
 namespace PilferLane.Game.World;
 
-/// <summary>The label over a toy: mutation, name, rarity, income and price, or an alert while it is being stolen.</summary>
+/// <summary>
+/// The label over a toy: mutation, name, rarity, income and price, or an alert while it is being stolen.
+/// </summary>
 public sealed class TradeableCharacterText : SceneComponent
 {
     private const float AddedLineRise = 0.11f;
@@ -60,7 +62,8 @@ public sealed class TradeableCharacterText : SceneComponent
 
     public void SetAllTextVisibility(bool isVisible, bool alertTextVisible)
     {
-        foreach (var line in (ReadOnlySpan<WorldLabel?>)[rarityText, nameText, typeText, moneyPerSecondText, moneyTradeText])
+        ReadOnlySpan<WorldLabel?> lines = [rarityText, nameText, typeText, moneyPerSecondText, moneyTradeText];
+        foreach (var line in lines)
             line?.Object.SetActive(isVisible);
         alertText?.Object.SetActive(alertTextVisible);
     }
@@ -73,7 +76,15 @@ public sealed class TradeableCharacterText : SceneComponent
 
         var position = nameText.Transform.LocalPosition + Vector3.UnitY * AddedLineRise;
         var line = nameText.Transform.Parent!.Object.AddChild("RarityText", position);
-        rarityText = line.Add(new WorldLabel { Text = "Rare", Size = nameText.Size, Color = nameText.Color });
+        rarityText = line.Add(new WorldLabel
+        {
+            Text = "Rare",
+            Size = nameText.Size,
+            Color = nameText.Color,
+            OutlineColor = nameText.OutlineColor,
+            MaxWidth = nameText.MaxWidth,
+            Range = nameText.Range,
+        });
     }
 
     /// <summary>For template authors: assigns the lines from the label's children by their names.</summary>

@@ -15,7 +15,8 @@ public sealed class HelperTests
     [InlineData(70, -30, 60, 60)]
     [InlineData(5, 10, -10, 10)]
     [InlineData(181, -180, 180, -179)]
-    public void An_angle_wraps_into_its_range_or_stops_at_the_nearer_end(float a, float min, float max, float expected) =>
+    public void An_angle_wraps_into_its_range_or_stops_at_the_nearer_end(
+        float a, float min, float max, float expected) =>
         Assert.Equal(expected, MathLib.ClampAngle(a, min, max));
 
     [Theory]
@@ -56,7 +57,8 @@ public sealed class HelperTests
     [InlineData(MaterialFamily.Mode, 1, Material.OpaqueQueue)]
     [InlineData(MaterialFamily.Surface, 1, Material.OpaqueQueue)]
     [InlineData(MaterialFamily.Mode, 0.8f, 2450)]
-    public void A_restore_brings_back_the_alpha_from_before_the_first_fade(MaterialFamily family, float alpha, int queue)
+    public void A_restore_brings_back_the_alpha_from_before_the_first_fade(
+        MaterialFamily family, float alpha, int queue)
     {
         using var game = new HeadlessHost();
         var toy = new SceneObject("Toy");
@@ -67,7 +69,8 @@ public sealed class HelperTests
 
         toy.MakeTransparent(0.5f);
         toy.MakeTransparent(0.3f);
-        Assert.Equal((0.3f, Material.TransparentQueue, 1f), (material.Paint.Color.A, material.RenderQueue, hidden.Paint.Color.A));
+        Assert.Equal((0.3f, Material.TransparentQueue), (material.Paint.Color.A, material.RenderQueue));
+        Assert.Equal(1, hidden.Paint.Color.A);
 
         toy.RestoreToNormal();
         Assert.Equal((Color.Red.WithAlpha(alpha), queue), (material.Paint.Color, material.RenderQueue));

@@ -7,7 +7,9 @@ namespace PilferLane.Game.Tests.World;
 /// <summary>Arranging the shipped town so that nothing happens in it but what a test does.</summary>
 internal static class QuietTown
 {
-    /// <summary>Plays until the bases are stocked, with an empty lane, opponents that stand still and money to spare.</summary>
+    /// <summary>
+    /// Plays until the bases are stocked, with an empty lane, opponents that stand still and money to spare.
+    /// </summary>
     public static HeadlessGame Start(GameOptions? options = null)
     {
         var game = new HeadlessGame(options ?? new GameOptions { Opponents = false });

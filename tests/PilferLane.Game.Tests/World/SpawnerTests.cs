@@ -34,7 +34,8 @@ public sealed class SpawnerTests
         var likeliest = game.Content.Characters.Values.MaxBy(data => data.spawnChance)!;
         var draws = Draw();
         Assert.DoesNotContain(draws, data => data.isExclusiveLocked);
-        Assert.Equal(likeliest.spawnChance / game.Spawner.totalSpawnWeight, draws.Count(data => data == likeliest) / 5000f, 0.02);
+        float share = draws.Count(data => data == likeliest) / (float)draws.Count;
+        Assert.Equal(likeliest.spawnChance / game.Spawner.totalSpawnWeight, share, 0.02);
         Assert.Null(game.Spawner.SpawnCharacter(exclusive));
 
         game.Data.SetCharacterUnlocked(exclusive.characterName);
@@ -101,7 +102,8 @@ public sealed class SpawnerTests
         using var game = QuietTown.Start();
         var toy = game.Stock(game.PlayerBase, "rumpadum-gold");
         var (label, data) = (toy.tradeableCharacterText!, toy.CharacterData);
-        Assert.Equal(("Rumpadum", $"${data.incomePerSecond:F0}/S"), (label.GetNameText(), label.GetMoneyPerSecondText()));
+        Assert.Equal(("Rumpadum", $"${data.incomePerSecond:F0}/S"),
+            (label.GetNameText(), label.GetMoneyPerSecondText()));
         Assert.Equal("<color=#FFD700>Gold</color>", label.rarityText!.Text);
 
         toy.OnCharacterStolen(true, game.Player);
@@ -110,7 +112,48 @@ public sealed class SpawnerTests
         game.PlayerBase.floors[0].characterSlots[0].OnSellCharacter();
         game.Stock(game.PlayerBase, "rumpadum-gold");
         game.Stock(game.PlayerBase, "rumpadum-gold");
-        Assert.Equal((false, true, false), (toy.isStolen, label.nameText.Object.IsActive, label.alertText.Object.IsActive));
+        Assert.Equal((false, true, false),
+            (toy.isStolen, label.nameText.Object.IsActive, label.alertText.Object.IsActive));
+    }
+
+    [Fact]
+    public void The_lane_starts_again_once_however_often_it_is_asked_and_a_batch_ignores_its_limit()
+    {
+        using var game = QuietTown.Start();
+        var spawner = game.Spawner;
+        spawner.StartAutoSpawnManual();
+        spawner.StartAutoSpawnManual();
+        game.RunSeconds(spawner.spawnInterval + 0.1);
+        Assert.Single(spawner.Walkers);
+
+        spawner.maxActiveCharacters = 1;
+        var batch = spawner.SpawnMultipleCharactersAsync(3, delayBetween: 0.5f);
+        game.RunSeconds(0.9);
+        Assert.Equal((false, 3), (batch.IsCompleted, spawner.Walkers.Count));
+        game.RunSeconds(0.2);
+        Assert.Equal((true, 4), (batch.IsCompleted, spawner.Walkers.Count));
+
+        var placed = spawner.SpawnCharacterByRarityForDirectAssignment(CharacterRarity.Mythic)!;
+        Assert.Equal((CharacterRarity.Mythic, false), (placed.CharacterData.rarity, placed.IsBeingTracked));
+        Assert.Equal(4, spawner.Walkers.Count);
+    }
+
+    [Fact]
+    public void An_opponents_starting_stock_follows_the_table_and_what_the_chances_leave_means_none()
+    {
+        using var game = QuietTown.Start();
+        game.Manager.distributionSettingsSO = new()
+        {
+            distributionSettings = new() { distributionOptions = [new(50, 2, 3), new(30, 7, 7)] },
+        };
+        var shares = Draw().CountBy(count => count).OrderBy(share => share.Key).ToList();
+        Assert.Equal([0, 2, 3, 7], shares.Select(share => share.Key));
+        Assert.Equal([20, 25, 25, 30], shares.Select(share => Math.Round(share.Value / 500.0) * 5));
+
+        game.Manager.distributionSettingsSO = null;
+        Assert.Equal([0, 1, 2, 3], Draw().Distinct().Order());
+
+        IEnumerable<int> Draw() => Enumerable.Range(0, 10_000).Select(_ => game.Manager.DetermineAICharacterCount());
     }
 
     [Fact]

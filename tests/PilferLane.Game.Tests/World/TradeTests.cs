@@ -6,7 +6,8 @@ namespace PilferLane.Game.Tests.World;
 
 public sealed class TradeTests
 {
-    private static readonly SORebirthLevelData TwoSmallFloors = new() { floorUnlocks = [new(1, 0, 2, 5), new(2, 0, 1, 5)] };
+    private static readonly SORebirthLevelData TwoSmallFloors =
+        new() { floorUnlocks = [new(1, 0, 2, 5), new(2, 0, 1, 5)] };
 
     [Theory]
     [InlineData(0, true)]
@@ -19,7 +20,8 @@ public sealed class TradeTests
 
         var toy = game.Buy();
 
-        Assert.Equal(isBought ? (true, 0f, 1) : (false, price - 1f, 0), (toy.isOwned, game.Money, game.PlayerBase.Reserved()));
+        Assert.Equal(isBought ? (true, 0f, 1) : (false, price - 1f, 0),
+            (toy.isOwned, game.Money, game.PlayerBase.Reserved()));
         Assert.Equal(!isBought, game.Notice() == "Not Enough Money!");
     }
 

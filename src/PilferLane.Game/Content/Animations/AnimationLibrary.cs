@@ -31,8 +31,7 @@ public sealed class AnimationLibrary
         foreach (string file in folder.FilesIn("animations"))
             folder.Read(file, ReadFile);
 
-        Figure = FigureLayers(models.GetValueOrDefault(FigureModel)
-            ?? throw new ContentException($"content/models: the model '{FigureModel}' is missing."));
+        Figure = FigureLayers(models.Required(FigureModel));
         toys = models.Values.Where(model => model.Name.StartsWith(ToyPrefix, StringComparison.Ordinal))
             .ToDictionary(model => model.Name, ToyLayers);
         props = models.Values.ToDictionary(model => model.Name, AlwaysLayers);

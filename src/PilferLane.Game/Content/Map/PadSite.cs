@@ -25,8 +25,13 @@ public sealed record PadSite(PadKind Kind, Spot Spot, Color Color, ModelDefiniti
         return pad.Kind switch
         {
             PadKind.Equipment => pad with { Equipment = entry.Reference("gives", content.Equipment, "equipment") },
-            PadKind.Character => pad with { Character = entry.Reference("gives", content.Characters, "character") },
+            PadKind.Character => pad with { Character = ReadExclusiveToy(entry, content) },
             _ => pad,
         };
     }
+
+    private static SOTradeableCharacterData ReadExclusiveToy(ContentEntry entry, GameContent content) =>
+        entry.Reference("gives", content.Characters, "character") is { isExclusiveLocked: true } toy
+            ? toy
+            : throw entry.Fault("gives", "must name an exclusive toy");
 }

@@ -16,6 +16,12 @@ public sealed class TownMap
         BasePlan = entry.Child("basePlan", plan => new BasePlan(plan, models));
         Pad = Fixture.Read(entry, "pad", models);
         Pads = [.. entry.List("pads", pad => PadSite.Read(pad, content))];
+        foreach (var toy in content.Characters.Values.Where(toy => toy.isExclusiveLocked))
+        {
+            if (!Pads.Any(pad => pad.Character?.characterName == toy.characterName))
+                throw entry.Fault("pads", $"must hold a pad that gives the exclusive toy '{toy.characterID}'");
+        }
+
         Billboards = [.. entry.List("billboards", Spot.Read)];
         Scenery = Structure.Read(entry, "scenery", models);
     }

@@ -15,6 +15,12 @@ public sealed class ModelLibrary : ReadOnlyDictionary<string, ModelDefinition>
 
     public static ModelLibrary Load(ContentFolder folder) => new(new ModelFiles(folder).AssembleAll());
 
+    /// <summary>A model that the code asks for by name.</summary>
+    public ModelDefinition Required(string id) =>
+        TryGetValue(id, out var model)
+            ? model
+            : throw new ContentException($"content/models: the model '{id}' is missing.");
+
     /// <summary>A model's paints with their names, in the order of its definition.</summary>
     public IReadOnlyList<NamedPaint> PaintsOf(string id) => paints[id];
 

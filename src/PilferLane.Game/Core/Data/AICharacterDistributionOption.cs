@@ -7,5 +7,6 @@ public sealed record AICharacterDistributionOption(
     float chance = 20, int minCharacters = 0, int maxCharacters = 3, string description = "Description")
 {
     /// <summary>The option with a minimum that is no larger than its maximum.</summary>
-    public AICharacterDistributionOption Validate() => this with { minCharacters = Math.Min(minCharacters, maxCharacters) };
+    public AICharacterDistributionOption Validate() =>
+        this with { minCharacters = Math.Min(minCharacters, maxCharacters) };
 }

@@ -9,7 +9,8 @@ public static class ListExtensions
     private static readonly ConditionalWeakTable<GameHost, Random> Generators = [];
 
     // Derived from the game's seed, which differs between runs unless a replay fixes it.
-    private static Random rng => Generators.GetValue(GameHost.Current, host => new Random(host.Setup.Seed ^ 0x5EED5EED));
+    private static Random rng =>
+        Generators.GetValue(GameHost.Current, host => new Random(host.Setup.Seed ^ 0x5EED5EED));
 
     public static void Shuffle<T>(this IList<T> list)
     {

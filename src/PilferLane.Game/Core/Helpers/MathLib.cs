@@ -5,7 +5,9 @@ namespace PilferLane.Game.Core.Helpers;
 /// <summary>Angle and interpolation functions. Angles are in degrees.</summary>
 public static class MathLib
 {
-    /// <summary>Brings an angle into a range by whole turns; one in the gap outside it goes to the nearer end.</summary>
+    /// <summary>
+    /// Brings an angle into a range by whole turns; one in the gap outside it goes to the nearer end.
+    /// </summary>
     public static float ClampAngle(float a, float min, float max)
     {
         while (max < min)

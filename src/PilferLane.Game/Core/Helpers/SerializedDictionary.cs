@@ -45,7 +45,9 @@ public sealed class SerializedDictionary<TK, TV> : IDictionary<TK, TV>
         }
     }
 
-    /// <summary>Takes authored pairs. One whose key is absent or already taken stays listed but is not looked up.</summary>
+    /// <summary>
+    /// Takes authored pairs. One whose key is absent or already taken stays listed but is not looked up.
+    /// </summary>
     public void Load(params KeyValuePair[] authored)
     {
         Clear();
