@@ -23,8 +23,7 @@ internal static class Program
         }
         catch (ContentException fault)
         {
-            Console.Error.WriteLine(fault.Message);
-            return ExitCodes.BadContent;
+            return Refuse(fault);
         }
 
         using var folderLock = DataFolderLock.TryTake(options.DataFolder);
@@ -38,11 +37,10 @@ internal static class Program
         using var log = new RollingLogFile(options.DataFolder);
         Log.SendTo(log, options.LogLevel);
         Log.Info($"Starting with seed {options.Seed}.");
-        Play(content, options);
-        return ExitCodes.Success;
+        return Play(content, options);
     }
 
-    private static void Play(GameContent content, LaunchOptions options)
+    private static int Play(GameContent content, LaunchOptions options)
     {
         using var window = new GameWindow();
         using var interrupt = CloseOn(PosixSignal.SIGINT, window);
@@ -51,8 +49,24 @@ internal static class Program
         using var host = new GameHost(
             new HostSetup { Clock = new SystemClock(), Seed = options.Seed, DataFolder = options.DataFolder });
         host.Audio.Output = sound?.Output;
+
+        // A map that cannot be walked is found out while the town is built, which would never finish loading.
+        ContentException? lateFault = null;
+        host.CallbackFailed += error =>
+        {
+            if ((lateFault ??= error as ContentException) is not null)
+                window.RequestClose();
+        };
+
         GameBoot.Start(host, content);
         window.Run(host);
+        return lateFault is null ? ExitCodes.Success : Refuse(lateFault);
+    }
+
+    private static int Refuse(ContentException fault)
+    {
+        Console.Error.WriteLine(fault.Message);
+        return ExitCodes.BadContent;
     }
 
     private static PosixSignalRegistration CloseOn(PosixSignal signal, GameWindow window) =>

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using PilferLane.Harness;
 using PilferLane.Harness.Windowed;
 
@@ -45,6 +46,23 @@ public sealed class BadStartTests : IDisposable
 
         AssertRefused(game.WaitForExit(), 2, "names.json");
         Assert.Equal([save], Directory.GetFileSystemEntries(data.Path));
+    }
+
+    [Fact]
+    public void A_map_that_cannot_be_walked_ends_the_loading_with_its_fault()
+    {
+        using var screen = new VirtualScreen();
+        using var program = new ProgramCopy();
+        var path = program.PathOf("map.json");
+        var map = JsonNode.Parse(File.ReadAllText(path))!;
+        map["lane"]!["from"]![1] = 50;
+        File.WriteAllText(path, map.ToJsonString());
+
+        using var game = new GameProcess(screen.Display, ["--data-dir", data.Path], program.Folder);
+
+        var result = game.WaitForExit();
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains("content/map.json: entry lane, field 'from'", result.Errors);
     }
 
     [Theory]

@@ -33,7 +33,7 @@ public static class GameScene
         await Wait.NextFrame();
 
         var bases = await AddBases(town, content);
-        var surface = town.Add(new NavigationSurface { Map = await bake(town) });
+        var surface = town.Add(new NavigationSurface { Map = await BakeChecked(() => bake(town)) });
 
         // Start-up puts the player at the door too, but one frame is drawn before that.
         var player = PlayerTemplate.Build(root, content);
@@ -57,6 +57,19 @@ public static class GameScene
             distributionSettingsSO = content.Opponents.Distribution,
             rebirthLevelData = content.RebirthLevels,
         });
+    }
+
+    /// <summary>Whether the lane starts on ground and the fence is closed only shows once the town stands.</summary>
+    private static async Task<NavigationMap> BakeChecked(Func<Task<NavigationMap>> bake)
+    {
+        try
+        {
+            return await bake();
+        }
+        catch (InvalidOperationException error)
+        {
+            throw new ContentException($"content/map.json: entry lane, field 'from': {error.Message}");
+        }
     }
 
     private static void AddManagers(SceneObject parent, GameContent content)
