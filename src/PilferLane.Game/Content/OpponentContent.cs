@@ -26,7 +26,7 @@ public sealed class OpponentContent
 
     private static AIBotSettings ReadSettings(ContentEntry entry) => new()
     {
-        SpeedRange = entry.Numbers("speed", 2, 0.1f, 30) is [var low, var high] && low <= high
+        speedRange = entry.Numbers("speed", 2, 0.1f, 30) is [var low, var high] && low <= high
             ? new Vector2(low, high)
             : throw entry.Fault("speed", "must give the lower speed first"),
         Acceleration = entry.Number("acceleration", 0.1f, 1000, Defaults.Acceleration),

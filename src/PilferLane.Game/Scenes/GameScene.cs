@@ -9,7 +9,7 @@ using PilferLane.Game.World;
 
 namespace PilferLane.Game.Scenes;
 
-/// <summary>Assembles the scene that is played in, a piece each frame so that the loading screen keeps moving.</summary>
+/// <summary>Assembles the game scene, a piece each frame so that the loading screen keeps moving.</summary>
 public static class GameScene
 {
     /// <summary>What navigation walks on and around. Doors are left out: they come and go.</summary>
@@ -45,7 +45,8 @@ public static class GameScene
         laneStart.Rotation = Rotations.LookAlong(map.LaneEnd - map.LaneStart);
         root.AddChild("Game").Add(new GameManager
         {
-            spawnPoints = [.. map.Bases.Select(site => StructureBuilder.AddSpot(town, "Base Site", site.Spot).Transform)],
+            spawnPoints =
+                [.. map.Bases.Select(site => StructureBuilder.AddSpot(town, "Base Site", site.Spot).Transform)],
             aiPrefab = OpponentTemplate.Create(content),
             homeBaseManager = BaseBuilder.TemplateFor(content, map.Bases[0], isForPlayer: false),
             characterSpawnerManager = SpawnerSetup.Add(root, content, laneStart, laneEnd),

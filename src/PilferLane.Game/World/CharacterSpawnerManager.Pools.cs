@@ -25,10 +25,11 @@ public sealed partial class CharacterSpawnerManager
     /// <summary>Fills an entry's pool, a few copies a frame.</summary>
     public async Task CreateInitialPoolAsync(CharacterSpawnData spawnData)
     {
-        var pool = PoolOf(spawnData.characterData);
-        for (int i = 0; i < spawnData.initialPoolSize && pool.Count < spawnData.maxPoolSize; i++)
+        // The pool is looked up again after every wait, during which all pools may have been cleared.
+        var data = spawnData.characterData;
+        for (int i = 0; PoolOf(data).Count < spawnData.maxPoolSize && i < spawnData.initialPoolSize; i++)
         {
-            pool.Enqueue(CreatePooledCharacter(spawnData.characterData));
+            PoolOf(data).Enqueue(CreatePooledCharacter(data));
             if (i % CopiesPerFrame == 0)
                 await Wait.EndOfFrame(destroyCTS.Token);
         }

@@ -38,7 +38,7 @@ internal sealed class Duel : IDisposable
     {
         Intelligence = intelligence,
         DetectionRange = detectionRange,
-        SpeedRange = new(4, 4),
+        speedRange = new(4, 4),
         Acceleration = 14,
         PatrolRadius = 6,
     };

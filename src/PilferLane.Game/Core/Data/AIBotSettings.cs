@@ -6,7 +6,7 @@ namespace PilferLane.Game.Core.Data;
 public sealed class AIBotSettings
 {
     /// <summary>The lowest and the highest speed that an opponent may be given.</summary>
-    public Vector2 SpeedRange { get; init; } = new(2, 5);
+    public Vector2 speedRange { get; init; } = new(2, 5);
 
     public float Acceleration { get; init; } = 8;
 
@@ -36,7 +36,7 @@ public sealed class AIBotSettings
 
     public float AttackForce { get; init; } = 70;
 
-    public float GetRandomSpeed() => GameRandom.Range(SpeedRange.X, SpeedRange.Y);
+    public float GetRandomSpeed() => GameRandom.Range(speedRange.X, speedRange.Y);
 
     public bool ShouldMakeIntelligentDecision() => GameRandom.Value() < Intelligence;
 
