@@ -53,8 +53,12 @@ public sealed class GameHost : IDisposable
     /// <summary>The frames a second that the game asks of its window.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
-    /// <summary>Whether the window is minimised.</summary>
-    public bool IsInBackground { get; set; }
+    /// <summary>Whether the window is minimised, which suspends the game.</summary>
+    public bool IsInBackground
+    {
+        get;
+        set => SetSuspended(this, field = value);
+    }
 
     public Camera? MainCamera { get; internal set; }
 
@@ -114,6 +118,23 @@ public sealed class GameHost : IDisposable
         Scheduler.RunEndOfFrame();
         Audio.Advance();
         Scenes.EndFrame();
+    }
+
+    /// <summary>
+    /// Makes game time and all sound stand still, or takes that back. They go on once no holder is left.
+    /// </summary>
+    public void SetSuspended(object holder, bool isSuspended)
+    {
+        if (isSuspended)
+        {
+            Clock.Stoppers.Add(holder);
+            Audio.Stoppers.Add(holder);
+        }
+        else
+        {
+            Clock.Stoppers.Remove(holder);
+            Audio.Stoppers.Remove(holder);
+        }
     }
 
     /// <summary>Logs an exception that ended one callback, so that the rest of the frame can go on.</summary>

@@ -11,6 +11,9 @@ public sealed class AudioSystem
     /// <summary>Where the sound goes. Without one the game is silent, and clips still take their time.</summary>
     public ISoundOutput? Output { get; set; }
 
+    /// <summary>While there are any, every sound waits where it is, and a new one waits to begin.</summary>
+    internal HashSet<object> Stoppers { get; } = [];
+
     internal long NextVoice() => ++lastVoice;
 
     internal void Follow(AudioSource source)

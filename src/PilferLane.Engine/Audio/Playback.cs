@@ -13,6 +13,12 @@ internal sealed class Playback(AudioSystem system)
     /// <summary>Moves on by one frame. Returns false once the clip is over.</summary>
     public bool Advance(float seconds, bool loop, VoiceMix mix)
     {
+        if (system.Stoppers.Count > 0)
+        {
+            Pause();
+            return true;
+        }
+
         // Starting only here lets a source be set up in any order within the frame in which it is played.
         if (voice == 0)
         {

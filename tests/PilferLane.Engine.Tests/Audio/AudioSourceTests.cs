@@ -72,6 +72,30 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
+    public void Sound_and_game_time_wait_until_the_window_is_restored_and_the_last_suspension_is_gone()
+    {
+        source.PlayOnce(Second("early"));
+        game.RunSeconds(0.5);
+        double before = GameTime.Now;
+
+        game.Host.IsInBackground = true;
+        source.Play();
+        game.RunSeconds(2);
+        game.Host.SetSuspended(this, true);
+        game.Host.IsInBackground = false;
+        game.RunSeconds(2);
+        Assert.True(Assert.Single(heard.Started).WasStopped);
+        Assert.Equal(before, GameTime.Now);
+
+        game.Host.SetSuspended(this, false);
+        game.RunFrame();
+        Assert.Equal(
+            [("tone", 0), ("early", 0.5)],
+            heard.Started.Skip(1).Select(sound => (sound.Name, Math.Round(sound.FromSeconds, 1))));
+        Assert.False(GameTime.IsStopped);
+    }
+
+    [Fact]
     public void Group_and_master_levels_multiply_and_reach_a_sound_that_is_playing()
     {
         var mixer = new AudioMixer("Master");

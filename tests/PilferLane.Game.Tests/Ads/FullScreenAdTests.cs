@@ -1,5 +1,6 @@
 using PilferLane.Engine.Timing;
 using PilferLane.Game.Core;
+using PilferLane.Game.Core.Audio;
 using PilferLane.Game.Screens;
 using PilferLane.Harness;
 using PilferLane.Services.Offline;
@@ -48,6 +49,25 @@ public sealed class FullScreenAdTests
         Assert.Equal(0, rewards);
         Assert.True(game.ShowsBanner);
         Assert.False(GameTime.IsStopped);
+    }
+
+    [Fact]
+    public void The_music_waits_under_an_ad_and_goes_on_where_it_was()
+    {
+        using var game = new AdRig().Play();
+        var heard = new RecordedSounds();
+        game.Host.Audio.Output = heard;
+        AudioManager.Ins.PlayBGM("Velmora", crossfade: false);
+        game.RunSeconds(3);
+
+        Offer(game);
+        game.RunSeconds(2);
+        Assert.True(Assert.Single(heard.Started).WasStopped);
+
+        game.CloseAd();
+        Assert.Equal(["Velmora", "Velmora"], heard.Names);
+        Assert.Equal(3, heard.Started[1].FromSeconds, 0.1);
+        Assert.False(heard.Started[1].WasStopped);
     }
 
     [Fact]

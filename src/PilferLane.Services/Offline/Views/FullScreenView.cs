@@ -5,8 +5,8 @@ using PilferLane.Engine.UI;
 namespace PilferLane.Services.Offline.Views;
 
 /// <summary>
-/// The interstitial, rewarded and app-open sample ads. While one is up the game stands still and takes no input,
-/// like an app in the background.
+/// The interstitial, rewarded and app-open sample ads. While one is up the game stands still, makes no sound and takes
+/// no input, like an app in the background.
 /// </summary>
 public sealed class FullScreenView : Widget
 {
@@ -73,9 +73,9 @@ public sealed class FullScreenView : Widget
         Object.SetActive(true);
     }
 
-    protected override void OnEnable() => GameTime.Stop(this);
+    protected override void OnEnable() => Host.SetSuspended(this, true);
 
-    protected override void OnDisable() => GameTime.Resume(this);
+    protected override void OnDisable() => Host.SetSuspended(this, false);
 
     protected override void OnFrame()
     {
