@@ -12,6 +12,9 @@ public sealed class ConfigRemote : SceneComponent
 
     private const float FetchDelay = 2;
 
+    private const ConfigureAwaitOptions HoweverItEnds =
+        ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext;
+
     public required IRemoteSettings remoteSettings;
 
     public void DelayGetData() => FetchDataAsync().Forget();
@@ -20,8 +23,7 @@ public sealed class ConfigRemote : SceneComponent
     {
         Log.Info("Fetching data...");
         var fetchTask = remoteSettings.Fetch(cacheAge: TimeSpan.Zero);
-        await fetchTask.ConfigureAwait(
-            ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext);
+        await fetchTask.ConfigureAwait(HoweverItEnds);
         FetchComplete(fetchTask);
     }
 
@@ -61,7 +63,7 @@ public sealed class ConfigRemote : SceneComponent
 
     private async Task Apply(FetchInfo info)
     {
-        await remoteSettings.Activate();
+        await remoteSettings.Activate().ConfigureAwait(HoweverItEnds);
         if (ManagerAds.ins.Exists())
             ManagerAds.ins.timeShowAds = GetTimeShowAds();
         Log.Info($"Remote data loaded and ready (last fetch time {info.FetchTime}).");

@@ -9,7 +9,7 @@ namespace PilferLane.Game.Ads;
 // Advertising consent: the stored decision, or else the request and the form.
 public sealed partial class ManagerAds
 {
-    /// <summary>A refusal leaves no more than a version prefix; any longer string names a partner.</summary>
+    /// <summary>Any longer consent string counts as consent, whatever it says.</summary>
     private const int LongestRefusal = 3;
 
     private readonly object consentPause = new();

@@ -19,6 +19,11 @@ public sealed class UIShowAds() : PopInScreen(openSeconds: 0.5f)
     {
         CloseDirectly();
         CustomManagerAds.Ins.OpenInter();
+    }
+
+    public override void CloseDirectly()
+    {
+        base.CloseDirectly();
         CustomManagerAds.Ins.CloseMRec();
     }
 

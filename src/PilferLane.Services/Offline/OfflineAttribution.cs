@@ -20,7 +20,7 @@ internal sealed class OfflineAttribution(ServiceFaults faults, JsonLinesFile fil
 
             file.Append("session", ("environment", setup.IsProduction ? "production" : "sandbox"));
             setup.SessionSucceeded?.Invoke(new TrackingResult("Session recorded."));
-            setup.SourceChanged?.Invoke(new InstallSource(Network: "Organic"));
+            setup.SourceChanged?.Invoke(new InstallSource(Network: "No campaign"));
         });
     }
 

@@ -7,9 +7,9 @@ namespace PilferLane.Services.Offline;
 /// <summary>Shows the sample consent form and stores the player's answer as a consent string.</summary>
 internal sealed class OfflineConsent(ServiceFaults faults, AdStage stage, SaveStore preferences) : IConsentService
 {
-    // A format version, followed by the numbers of the partners that were agreed to.
-    private const string Refused = "1~";
-    private const string Given = "1~2878";
+    // The game tells the two apart by their length: more than three characters is consent.
+    private const string Refused = "no";
+    private const string Given = "agreed";
 
     private bool isUnderAge;
 

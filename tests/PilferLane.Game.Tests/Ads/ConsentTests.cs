@@ -21,9 +21,9 @@ public sealed class ConsentTests
     }
 
     [Theory]
-    [InlineData(AdRig.Android, "2~1", false)]
+    [InlineData(AdRig.Android, "abc", false)]
     [InlineData(AdRig.Android, "none", true)]
-    [InlineData("""{ "platform": "Ios" }""", "2878", true)]
+    [InlineData("""{ "platform": "Ios" }""", "agreed", true)]
     public void A_stored_string_counts_as_consent_from_four_characters(string settings, string stored, bool counts)
     {
         using var game = new AdRig(settings);
@@ -89,6 +89,20 @@ public sealed class ConsentTests
         Assert.True(GameTime.IsStopped);
 
         social.SetGameShown(true);
+        Assert.False(GameTime.IsStopped);
+    }
+
+    [Fact]
+    public void Restoring_the_window_puts_no_ad_under_the_form()
+    {
+        using var game = new AdRig(AdRig.Android);
+        game.Settle();
+
+        game.MinimiseAndRestore();
+        game.Click(game.Stage.ConsentForm.AgreeButton);
+        game.Settle();
+
+        Assert.False(game.Stage.FullScreen.IsShown);
         Assert.False(GameTime.IsStopped);
     }
 

@@ -80,6 +80,22 @@ public sealed class InlineAdTests
         Assert.All(panels, panel => Assert.False(game.BoundsOf(panel).Overlaps(ad)));
     }
 
+    [Fact]
+    public void No_screen_leaves_the_rectangle_behind_when_it_is_closed_without_its_button()
+    {
+        using var game = new AdRig().Play();
+        Func<UICanvas>[] openings =
+            [UIManager.Ins.OpenUI<UIBag>, UIManager.Ins.OpenUI<UICoin>, UIManager.Ins.OpenUI<UIShowAds>];
+
+        Assert.All(openings, open =>
+        {
+            var screen = open();
+            Assert.True(game.Stage.Rectangle.IsShown);
+            screen.CloseDirectly();
+            Assert.False(game.Stage.Rectangle.IsShown);
+        });
+    }
+
     [Theory]
     [InlineData(3, true)]
     [InlineData(4, false)]

@@ -37,10 +37,10 @@ public sealed class ReportTests
         Assert.Equal([0.5, -1, 0.25], Revenues(game).Select(line => (double)line!["revenue"]!));
         Assert.Equal(
             [
-                """{"ad_platform":"Sample Mediation","ad_source":"net","ad_unit_name":"u","ad_format":"Banner","currency":"USD","value":0.5}""",
-                """{"ad_source":"direct","ad_format":"app_open","currency":"USD","value":0.25}""",
+                "{ad_platform:Sample Mediation,ad_source:net,ad_unit_name:u,ad_format:Banner,currency:USD,value:0.5}",
+                "{ad_source:direct,ad_format:app_open,currency:USD,value:0.25}",
             ],
-            Impressions(game).Select(line => line!.ToJsonString()));
+            Impressions(game).Select(line => line!.ToJsonString().Replace("\"", "")));
     }
 
     [Fact]

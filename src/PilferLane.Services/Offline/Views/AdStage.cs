@@ -46,6 +46,8 @@ public sealed class AdStage : SceneComponent
     /// <summary>One density-independent unit is one canvas unit, so ads scale with the game's own screens.</summary>
     internal float Density => Host.UI.PixelsPerUnit;
 
+    private bool IsGameCovered => FullScreen.IsShown || ConsentForm.IsShown;
+
     internal static AdStage Create(IReadOnlyList<HouseAd> ads)
     {
         var root = new SceneObject("Sample ads", active: false);
@@ -61,8 +63,8 @@ public sealed class AdStage : SceneComponent
     /// <param name="closed">Told whether a reward was earned.</param>
     internal ServiceError? ShowFullScreen(FullScreenKind kind, Action<bool> closed)
     {
-        if (FullScreen.IsShown)
-            return new ServiceError("Another full-screen ad is showing.");
+        if (IsGameCovered)
+            return new ServiceError("Another ad or the consent form is showing.");
 
         FullScreen.Show(kind, NextAd(), closed);
         return null;
@@ -75,7 +77,7 @@ public sealed class AdStage : SceneComponent
     }
 
     // Never two ads at once: the small ones would show through the backdrop.
-    protected override void OnAfterFrame() => inline.Opacity = FullScreen.IsShown || ConsentForm.IsShown ? 0 : 1;
+    protected override void OnAfterFrame() => inline.Opacity = IsGameCovered ? 0 : 1;
 
     private static ScreenRect AddBlocker(SceneObject root, string name, int sortOrder)
     {
