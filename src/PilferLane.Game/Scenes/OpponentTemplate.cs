@@ -12,10 +12,9 @@ namespace PilferLane.Game.Scenes;
 /// </summary>
 public static class OpponentTemplate
 {
-    private const float NameHeight = 2.3f;
     private const float NameSize = 0.36f;
 
-    /// <summary>The name floats a little toward the camera, clear of a toy that rides on the opponent's head.</summary>
+    /// <summary>The name floats a little toward the camera, clear of a tall hat.</summary>
     private const float NameLead = 0.7f;
 
     public static Template<AIController> Create(GameContent content) => new("Opponent", root =>
@@ -27,17 +26,20 @@ public static class OpponentTemplate
         root.Add(new AIRandomSkin { npcSkins = [.. content.Skins.Select(skin => figure.AddSkin(skin.Model))] });
 
         var agent = root.Add(new NavigationAgent { Radius = Figure.Radius });
-        return root.Add(new AIController
+        var nameTag = root.AddChild("Name Tag", Vector3.UnitY * NameTagLift.StandingHeight);
+        var opponent = root.Add(new AIController
         {
             agent = agent,
-            nameText = AddNameTag(root),
+            nameText = AddName(nameTag),
             animController = root.Add(new AiAnimationController { animator = figure.Animator, agent = agent }),
         });
+        nameTag.Add(new NameTagLift { opponent = opponent });
+        return opponent;
     });
 
-    private static WorldLabel AddNameTag(SceneObject root)
+    private static WorldLabel AddName(SceneObject nameTag)
     {
-        var plate = root.AddChild("Name Tag", Vector3.UnitY * NameHeight).AddChild("Plate", Vector3.UnitZ * NameLead);
+        var plate = nameTag.AddChild("Plate", Vector3.UnitZ * NameLead);
         plate.Add(new LabelStack());
         return plate.AddChild("Name").Add(new WorldLabel { Size = NameSize });
     }

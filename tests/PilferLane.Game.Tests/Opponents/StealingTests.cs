@@ -39,6 +39,10 @@ public sealed class StealingTests : IDisposable
         Assert.Equal(1, CarriedCopy(thief)!.Materials[0].GetColor("_Color").A);
         Assert.Contains(toy, Game.PlayerBase.GetCharacters());
 
+        Game.RunSeconds(0.5);
+        var copy = CarriedCopy(thief)!;
+        Assert.True(thief.nameText.Transform.Position.Y > copy.Transform.ToWorld(copy.Model.Max).Y);
+
         Game.RunUntil(() => thief.CarriedToy == null, 120);
         Game.RunFrame();
         Assert.Equal([toy], thief.HomeBaseManager!.GetCharacters());

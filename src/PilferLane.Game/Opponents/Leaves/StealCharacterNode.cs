@@ -13,12 +13,13 @@ namespace PilferLane.Game.Opponents.Leaves;
 /// </summary>
 public sealed class StealCharacterNode(AIController ai, float maxStealDistance) : BTNode
 {
+    internal const float CarriedHeight = 2;
+    internal const float CarriedScale = 0.8f;
+
     private const float stealRange = 2;
     private const float DeliveryRange = 3;
     private const float ThievingIntelligence = 0.4f;
     private const float ChancePerIntelligence = 0.25f;
-    private const float CarriedHeight = 2;
-    private const float CarriedScale = 0.8f;
 
     private readonly List<TradeableCharacterController> candidates = [];
     private TradeableCharacterController? targetToSteal;
