@@ -1,6 +1,8 @@
 using System.CommandLine;
 using System.Text.Json;
+using PilferLane.Bench.Economy;
 using PilferLane.Bench.Kill;
+using PilferLane.Bench.Monkey;
 using PilferLane.Bench.Town;
 using PilferLane.Bench.Window;
 
@@ -11,7 +13,15 @@ namespace PilferLane.Bench;
 /// </summary>
 internal static class Program
 {
-    private static readonly IVerb[] Verbs = [new TownVerb(), new KillVerb(), new WindowVerb(), new EmptyWindowVerb()];
+    private static readonly IVerb[] Verbs =
+    [
+        new TownVerb(),
+        new EconomyVerb(),
+        new MonkeyVerb(),
+        new KillVerb(),
+        new WindowVerb(),
+        new EmptyWindowVerb(),
+    ];
 
     private static readonly JsonSerializerOptions Json =
         new() { PropertyNamingPolicy = JsonNamingPolicy.SnakeCaseLower };
@@ -20,13 +30,26 @@ internal static class Program
     {
         var root = new RootCommand("Measurements of Pilfer Lane.");
         foreach (var verb in Verbs)
-        {
-            var command = new Command(verb.Name, verb.Description);
-            command.SetAction(_ => Console.WriteLine(JsonSerializer.Serialize(verb.Measure(), Json)));
-            root.Subcommands.Add(command);
-        }
+            root.Subcommands.Add(CommandFor(verb));
 
         root.Subcommands.Add(Saver.Command());
         return root.Parse(arguments).Invoke();
+    }
+
+    private static Command CommandFor(IVerb verb)
+    {
+        var command = new Command(verb.Name, verb.Description);
+        var seed = new Option<int?>("--seed") { Description = "Plays this seed alone." };
+        if (verb is ISeededVerb)
+            command.Options.Add(seed);
+
+        command.SetAction(arguments =>
+        {
+            object figures = verb is ISeededVerb seeded && arguments.GetValue(seed) is { } one
+                ? seeded.Measure(one)
+                : verb.Measure();
+            Console.WriteLine(JsonSerializer.Serialize(figures, Json));
+        });
+        return command;
     }
 }

@@ -20,6 +20,9 @@ public sealed record GameOptions
     /// <summary>Leaves the content's ad policy in force. Only the loading scene starts the services that show ads.</summary>
     public bool Ads { get; init; }
 
+    /// <summary>The chance, from 0 to 1, that any call to the services fails, from the loading scene on.</summary>
+    public float ServiceFailureChance { get; init; }
+
     public LogLevel LogLevel { get; init; } = LogLevel.Warning;
 
     /// <summary>Other content than the shipped one.</summary>

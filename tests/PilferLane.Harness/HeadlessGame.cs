@@ -117,6 +117,7 @@ public sealed class HeadlessGame : HeadlessHost
         options.Prepare?.Invoke(Host);
         if (options.ThroughLoadingScene)
             Services = GameBoot.Start(Host, Content);
+        Services?.Faults.FailureChance = options.ServiceFailureChance;
         Host.Scenes.Register(SceneNames.Game, BuildTown);
         if (!options.ThroughLoadingScene)
             Host.Scenes.Load(SceneNames.Game);

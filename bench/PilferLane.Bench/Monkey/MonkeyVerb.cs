@@ -1,0 +1,40 @@
+using System.Text.Json;
+using PilferLane.Harness;
+using PilferLane.Harness.Monkey;
+
+namespace PilferLane.Bench.Monkey;
+
+/// <summary>Hours of random play in search of a state that the game must never be in.</summary>
+internal sealed class MonkeyVerb : ISeededVerb
+{
+    private const int Seeds = 24;
+    private const double SecondsPerSeed = 15 * 60;
+
+    public string Name => "monkey";
+
+    public string Description => "Plays at random for six hours of game time and checks every invariant throughout.";
+
+    public object Measure() => SumUp(Runs.ForSeeds(Seeds, Play));
+
+    public object Measure(int seed) => SumUp([Play(seed)]);
+
+    private static MonkeyRun Play(int seed) => MonkeyRun.Play(seed, SecondsPerSeed);
+
+    private static Dictionary<string, object> SumUp(MonkeyRun[] runs)
+    {
+        foreach (var run in runs)
+            Console.WriteLine(run);
+
+        int[] failedSeeds = [.. runs.Where(run => run.Violation != null).Select(run => run.Seed)];
+        var figures = new Dictionary<string, object>
+        {
+            ["seeds"] = runs.Length,
+            ["game_hours"] = Math.Round(runs.Sum(run => run.GameSeconds) / 3600, 2),
+            ["violations"] = failedSeeds.Length,
+            ["failed_seeds"] = failedSeeds,
+        };
+        foreach (var deed in Enum.GetValues<Deed>())
+            figures[JsonNamingPolicy.SnakeCaseLower.ConvertName($"{deed}")] = runs.Sum(run => run.Deeds?[deed] ?? 0);
+        return figures;
+    }
+}
