@@ -41,5 +41,15 @@ public sealed class RollingLogFile : ILogSink, IDisposable
         logger.Write(fileLevel, "{Text}", message.Length > LongestMessage ? message[..LongestMessage] : message);
     }
 
-    public void Dispose() => logger.Dispose();
+    public void Dispose()
+    {
+        try
+        {
+            logger.Dispose();
+        }
+        catch (Exception fault) when (FileFaults.Includes(fault))
+        {
+            // Closing tries once more to write what a full disk has refused, and there is nowhere left to say so.
+        }
+    }
 }

@@ -24,8 +24,9 @@ internal sealed class SaveFile(string path, bool flushToDisk, TextWriter errors)
 
     public Dictionary<string, SaveEntry> Load()
     {
+        // Windows replaces a file by two renames. A game that ended between them left its save in the scratch file.
         if (!Path.Exists(path))
-            return [];
+            return TryRead(scratchPath) is { } orphaned ? Restore(orphaned) : [];
         if (TryRead(path) is { } saved)
             return saved;
 
@@ -33,9 +34,7 @@ internal sealed class SaveFile(string path, bool flushToDisk, TextWriter errors)
         asidePath = UnusedAsidePath();
         var outcome = lastGood is null ? "a fresh game starts" : "the last good copy is used";
         Report($"The save {path} is unreadable: it is kept as {Path.GetFileName(asidePath)} and {outcome}.");
-        var entries = lastGood ?? [];
-        Write(entries);
-        return entries;
+        return Restore(lastGood ?? []);
     }
 
     public void Write(Dictionary<string, SaveEntry> entries)
@@ -74,6 +73,12 @@ internal sealed class SaveFile(string path, bool flushToDisk, TextWriter errors)
         {
             return null;
         }
+    }
+
+    private Dictionary<string, SaveEntry> Restore(Dictionary<string, SaveEntry> entries)
+    {
+        Write(entries);
+        return entries;
     }
 
     private void Compose(Dictionary<string, SaveEntry> entries)

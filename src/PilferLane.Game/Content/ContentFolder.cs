@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using PilferLane.Engine.Storage;
 
 namespace PilferLane.Game.Content;
 
@@ -45,7 +46,7 @@ public sealed class ContentFolder(string path)
             string line = error.LineNumber is { } number ? $" in line {number + 1}" : "";
             throw new ContentException($"content/{file}: broken JSON{line}: {reason}");
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (FileFaults.Includes(error))
         {
             throw new ContentException($"content/{file}: the file is missing or cannot be read.");
         }

@@ -37,6 +37,22 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
+    public void A_full_disk_fails_neither_a_line_nor_the_closing_of_the_log()
+    {
+        const string AlwaysFull = "/dev/full";
+        if (!File.Exists(AlwaysFull))
+            return;
+
+        var logs = Directory.CreateDirectory(folder.File(RollingLogFile.FolderName));
+        File.CreateSymbolicLink(Path.Combine(logs.FullName, "game.log"), AlwaysFull);
+        var log = new RollingLogFile(folder.Path);
+
+        log.Write(LogLevel.Error, "No room for this.");
+
+        Assert.Null(Record.Exception(log.Dispose));
+    }
+
+    [Fact]
     public void The_log_keeps_its_newest_lines_within_ten_megabytes()
     {
         using (var log = new RollingLogFile(folder.Path))

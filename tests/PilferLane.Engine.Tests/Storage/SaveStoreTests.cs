@@ -132,6 +132,17 @@ public sealed class SaveStoreTests : IDisposable
         Assert.All(ErrorLines, line => Assert.Contains("fresh game", line));
     }
 
+    [Theory]
+    [InlineData("""{ "level": 3 }""", 3)]
+    [InlineData("""{ "level": 3""", 0)]
+    public void A_write_that_was_cut_off_before_it_took_the_saves_name_counts_if_it_is_whole(string scratch, int level)
+    {
+        File.WriteAllText(SavePath + ".new", scratch);
+
+        Assert.Equal(level, Open().Get("level", 0));
+        Assert.Empty(ErrorLines);
+    }
+
     [Fact]
     public void A_failed_write_is_reported_once_and_made_good_by_the_next()
     {
