@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 using PilferLane.Engine;
 
 namespace PilferLane.Desktop;
@@ -9,21 +10,25 @@ internal static class CommandLine
     /// <returns>The exit code.</returns>
     public static int Run(string[] arguments, Func<LaunchOptions, int> play)
     {
-        var dataFolder = new Option<DirectoryInfo>("--data-dir")
+        var dataFolder = new Option<string?>("--data-dir")
         {
             Description = "The folder for the save file and the logs.",
             HelpName = "DIR",
-            DefaultValueFactory = _ => new DirectoryInfo(DefaultDataFolder()),
+            DefaultValueFactory = _ => DefaultDataFolder(),
+            CustomParser = given => Read(given, "a folder", FolderIn),
         };
         var seed = new Option<int?>("--seed")
         {
             Description = "Starts the game's chance from this number instead of a new one.",
             HelpName = "N",
+            CustomParser = given => Read(given, "a whole number of up to nine digits", NumberIn),
         };
-        var logLevel = new Option<LogLevel>("--log-level")
+        var logLevel = new Option<LogLevel?>("--log-level")
         {
             Description = "The least important lines that the log keeps.",
+            HelpName = "information|warning|error",
             DefaultValueFactory = _ => LogLevel.Warning,
+            CustomParser = given => Read(given, "information, warning or error", LevelIn),
         };
 
         var command = new RootCommand("Pilfer Lane: buy wind-up toys, let them earn, and keep the neighbours off them.")
@@ -31,13 +36,33 @@ internal static class CommandLine
             dataFolder, seed, logLevel,
         };
         command.SetAction(parsed => play(new LaunchOptions(
-            parsed.GetRequiredValue(dataFolder).FullName,
+            parsed.GetValue(dataFolder)!,
             parsed.GetValue(seed) ?? Random.Shared.Next(),
-            parsed.GetValue(logLevel))));
-        return command.Parse(arguments).Invoke();
+            parsed.GetValue(logLevel)!.Value)));
+        return command.Parse(arguments, new ParserConfiguration { ResponseFileTokenReplacer = null }).Invoke();
     }
 
-    private static string DefaultDataFolder() => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-        "PilferLane");
+    /// <summary>Reads an option's value, or says in a player's words what it should have been.</summary>
+    private static T? Read<T>(ArgumentResult given, string expected, Func<string, T?> parse)
+    {
+        string text = given.Tokens[0].Value;
+        var value = parse(text);
+        if (value is null)
+            given.AddError($"{given.Argument.Name} takes {expected}, not '{text}'.");
+        return value;
+    }
+
+    private static string? FolderIn(string text) => string.IsNullOrWhiteSpace(text) ? null : Path.GetFullPath(text);
+
+    private static int? NumberIn(string text) => int.TryParse(text, out int number) ? number : null;
+
+    private static LogLevel? LevelIn(string text) =>
+        text.All(char.IsLetter) && Enum.TryParse(text, ignoreCase: true, out LogLevel level) ? level : null;
+
+    private static string DefaultDataFolder()
+    {
+        string applicationData = Environment.GetFolderPath(
+            Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        return Path.GetFullPath(Path.Combine(applicationData, "PilferLane"));
+    }
 }

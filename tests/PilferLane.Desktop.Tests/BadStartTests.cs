@@ -70,6 +70,8 @@ public sealed class BadStartTests : IDisposable
     [InlineData("--version", 0, "1.0")]
     [InlineData("--seed many", 1, "'many'")]
     [InlineData("--log-level loud", 1, "'loud'")]
+    [InlineData("--log-level 7", 1, "--log-level takes information, warning or error")]
+    [InlineData("--data-dir ", 1, "--data-dir takes a folder")]
     [InlineData("--fly", 1, "'--fly'")]
     public void The_command_line_is_answered_without_a_display(string arguments, int exitCode, string answer)
     {
