@@ -48,7 +48,7 @@ public sealed class GameHost : IDisposable
     public HostSetup Setup { get; }
 
     /// <summary>The size of the window in pixels.</summary>
-    public Vector2 ScreenSize { get; set; } = new(1280, 720);
+    public Vector2 ScreenSize { get; set; } = ScreenCanvas.SmallestSize;
 
     /// <summary>The frames a second that the game asks of its window.</summary>
     public int TargetFrameRate { get; set; } = 60;
@@ -138,22 +138,25 @@ public sealed class GameHost : IDisposable
     }
 
     /// <summary>Logs an exception that ended one callback, so that the rest of the frame can go on.</summary>
-    public void ReportFailure(Exception error)
+    internal void ReportFailure(Exception error)
     {
         Log.Error(error.ToString());
         CallbackFailed?.Invoke(error);
     }
 
-    /// <summary>Runs a callback whose failure must not reach the code that calls it.</summary>
-    public void Guard(Action? callback)
+    /// <summary>Runs callbacks so that the failure of one reaches neither the others nor the caller.</summary>
+    public void Guard(Action? callbacks)
     {
-        try
+        foreach (var callback in Delegate.EnumerateInvocationList(callbacks))
         {
-            callback?.Invoke();
-        }
-        catch (Exception error)
-        {
-            ReportFailure(error);
+            try
+            {
+                callback();
+            }
+            catch (Exception error)
+            {
+                ReportFailure(error);
+            }
         }
     }
 

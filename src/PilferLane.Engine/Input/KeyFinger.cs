@@ -8,7 +8,7 @@ namespace PilferLane.Engine.Input;
 /// </summary>
 public abstract class KeyFinger : Widget
 {
-    // The centre first, then towards the corners: a widget with something small over it can still be pressed.
+    // The centre first, then toward the corners: a widget with something small over it can still be pressed.
     private static readonly Vector2[] Spots =
         [new(0.5f, 0.5f), new(0.2f, 0.2f), new(0.8f, 0.2f), new(0.2f, 0.8f), new(0.8f, 0.8f)];
 
@@ -21,7 +21,10 @@ public abstract class KeyFinger : Widget
     /// <summary>How far the finger has moved from its press, in the widget's units.</summary>
     protected virtual Vector2 Pull(PlayerInput input) => Vector2.Zero;
 
-    protected override void OnEnable() => pointerId = Host.Pointers.Add(this);
+    // The id is kept for life: a widget that is hidden and shown again within a frame still holds the finger's press.
+    protected override void OnCreate() => pointerId = Host.Pointers.NewKeyFingerId();
+
+    protected override void OnEnable() => Host.Pointers.Add(this);
 
     protected override void OnDisable() => Host.Pointers.Remove(this);
 

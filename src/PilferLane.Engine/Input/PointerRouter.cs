@@ -114,12 +114,10 @@ public sealed class PointerRouter(GameHost host)
         return listener != null || host.UI.IsInputBlocked;
     }
 
-    /// <summary>Gives the finger a pointer id of its own, below those of the mouse and of real fingers.</summary>
-    internal int Add(KeyFinger finger)
-    {
-        keyFingers.Add(finger);
-        return --lastKeyFingerId;
-    }
+    /// <summary>A pointer id below those of the mouse and of real fingers.</summary>
+    internal int NewKeyFingerId() => --lastKeyFingerId;
+
+    internal void Add(KeyFinger finger) => keyFingers.Add(finger);
 
     internal void Remove(KeyFinger finger) => keyFingers.Remove(finger);
 

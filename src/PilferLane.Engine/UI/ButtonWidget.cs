@@ -14,6 +14,6 @@ public class ButtonWidget : PressableWidget
     {
         base.OnPointerUp(eventData);
         if (eventData.IsClick && Interactable)
-            Clicked?.Invoke();
+            Host.Guard(Clicked);
     }
 }

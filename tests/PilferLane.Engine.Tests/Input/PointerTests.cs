@@ -109,6 +109,20 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void A_key_is_released_from_a_widget_that_was_hidden_and_shown_again_within_a_frame()
+    {
+        pad.Object.Add(new ButtonKey(Keys.E));
+        game.KeyDown(Keys.E);
+
+        pad.Object.SetActive(false);
+        pad.Object.SetActive(true);
+        game.RunFrame();
+        game.KeyUp(Keys.E);
+
+        Assert.Equal(["down", "click"], pad.Heard);
+    }
+
+    [Fact]
     public void A_blocking_canvas_takes_its_own_presses_and_silences_buttons_and_axes()
     {
         var input = game.Host.Input;
@@ -132,11 +146,12 @@ public sealed class PointerTests : IDisposable
     {
         var button = canvas.AddRect("Button", Place.At(Anchor.Left, 0, 0, 100, 100)).Object.Add(new ButtonWidget());
         button.Clicked += () => throw new InvalidOperationException();
+        button.Clicked += () => pad.Heard.Add("second listener");
         game.Press(button);
         game.Host.Input.Release();
 
         Assert.Throws<InvalidOperationException>(() => game.Press(pad));
-        Assert.Equal(["down"], pad.Heard);
+        Assert.Equal(["second listener", "down"], pad.Heard);
     }
 
     private void Interrupt(string how)
