@@ -5,7 +5,7 @@ public static class ExitCodes
 {
     public const int Success = 0;
 
-    /// <summary>No display, no OpenGL, a wrong option, or another game on the same data folder.</summary>
+    /// <summary>No display or OpenGL, a wrong option, another game on the data folder, or a failed load.</summary>
     public const int CannotRun = 1;
 
     public const int BadContent = 2;

@@ -30,7 +30,7 @@ internal static class Program
         if (folderLock is null)
         {
             Console.Error.WriteLine(
-                $"Another Pilfer Lane is already running on {options.DataFolder}: close it, or choose another --data-dir.");
+                $"Pilfer Lane is already running on {options.DataFolder}: close it, or choose another --data-dir.");
             return ExitCodes.CannotRun;
         }
 
@@ -50,23 +50,24 @@ internal static class Program
             new HostSetup { Clock = new SystemClock(), Seed = options.Seed, DataFolder = options.DataFolder });
         host.Audio.Output = sound?.Output;
 
-        // A map that cannot be walked is found out while the town is built, which would never finish loading.
-        ContentException? lateFault = null;
-        host.CallbackFailed += error =>
+        // Some faults, such as a map that cannot be walked, show only while the town is built behind the loading bar.
+        Exception? loadFault = null;
+        host.Scenes.LoadFailed += fault =>
         {
-            if ((lateFault ??= error as ContentException) is not null)
-                window.RequestClose();
+            loadFault = fault;
+            window.RequestClose();
         };
 
         GameBoot.Start(host, content);
         window.Run(host);
-        return lateFault is null ? ExitCodes.Success : Refuse(lateFault);
+        return loadFault == null ? ExitCodes.Success : Refuse(loadFault);
     }
 
-    private static int Refuse(ContentException fault)
+    private static int Refuse(Exception fault)
     {
-        Console.Error.WriteLine(fault.Message);
-        return ExitCodes.BadContent;
+        bool isInContent = fault is ContentException;
+        Console.Error.WriteLine(isInContent ? fault.Message : $"The game could not be loaded: {fault.Message}");
+        return isInContent ? ExitCodes.BadContent : ExitCodes.CannotRun;
     }
 
     private static PosixSignalRegistration CloseOn(PosixSignal signal, GameWindow window) =>

@@ -11,7 +11,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     public static readonly Color Red = new(1, 0, 0);
     public static readonly Color Green = new(0, 1, 0);
     public static readonly Color Yellow = new(1, 0.92156863f, 0.015686275f);
-    public static readonly Color Clear = new(0, 0, 0, 0);
 
     /// <summary>How light the colour looks, from 0 to 1.</summary>
     public float Brightness => (0.3f * R) + (0.59f * G) + (0.11f * B);

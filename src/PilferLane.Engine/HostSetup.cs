@@ -12,9 +12,9 @@ public sealed record HostSetup
     /// <summary>The folder for the save file, logs and reports.</summary>
     public required string DataFolder { get; init; }
 
-    /// <summary>Whether a save waits for the disk. Runs that squeeze hours of play into seconds turn this off.</summary>
+    /// <summary>Whether a save waits for the disk. Runs that play hours in seconds turn this off.</summary>
     public bool FlushSaves { get; init; } = true;
 
     /// <summary>The version name of the build.</summary>
-    public string Version { get; init; } = typeof(HostSetup).Assembly.GetName().Version!.ToString(2);
+    public string Version { get; } = typeof(HostSetup).Assembly.GetName().Version!.ToString(2);
 }

@@ -7,6 +7,13 @@ public static class Maths
 
     public static float Clamp01(float value) => Math.Clamp(value, 0, 1);
 
+    /// <summary>From 0 to 1 as the share goes from 0 to 1, starting and ending gently.</summary>
+    public static float SmoothStep(float share)
+    {
+        float t = Clamp01(share);
+        return t * t * (3 - 2 * t);
+    }
+
     /// <summary>Moves a value toward a target by at most one step.</summary>
     public static float StepToward(float value, float target, float step) =>
         MathF.Abs(target - value) <= step ? target : value + MathF.CopySign(step, target - value);
@@ -28,6 +35,8 @@ public static class Maths
         float length = vector.Length();
         return length > ShortestDirection ? vector / length : Vector3.Zero;
     }
+
+    public static float Largest(this Vector3 vector) => MathF.Max(vector.X, MathF.Max(vector.Y, vector.Z));
 
     /// <summary>The vector without its height.</summary>
     public static Vector3 Flat(this Vector3 vector) => vector with { Y = 0 };

@@ -32,4 +32,13 @@ public static class Rotations
     public static float YawOf(Vector3 direction) => float.RadiansToDegrees(MathF.Atan2(direction.X, direction.Z));
 
     public static Vector3 Rotate(this Quaternion rotation, Vector3 vector) => Vector3.Transform(vector, rotation);
+
+    /// <summary>Half the size of the upright box around a turned one.</summary>
+    public static Vector3 ReachOf(this Quaternion rotation, Vector3 halfSize)
+    {
+        var axes = Matrix4x4.CreateFromQuaternion(rotation);
+        return Vector3.Abs(axes.X.AsVector3() * halfSize.X)
+            + Vector3.Abs(axes.Y.AsVector3() * halfSize.Y)
+            + Vector3.Abs(axes.Z.AsVector3() * halfSize.Z);
+    }
 }

@@ -51,8 +51,6 @@ public sealed class Animator : SceneComponent
     /// <summary>A value that is not finite counts as zero: it would spoil the blend for good.</summary>
     public void SetFloat(int hash, float value) => parameters.Set(hash, float.IsFinite(value) ? value : 0);
 
-    public bool GetBool(string name) => GetFloat(name) != 0;
-
     public void SetBool(string name, bool value) => SetBool(Hash(name), value);
 
     public void SetBool(int hash, bool value) => parameters.Set(hash, value ? 1 : 0);
@@ -67,7 +65,8 @@ public sealed class Animator : SceneComponent
     /// <summary>The pose follows the new weight within about a tenth of a second.</summary>
     public void SetLayerWeight(int layer, float weight) => playbacks[layer].Weight = Maths.Clamp01(weight);
 
-    public string StateName(int layer = 0) => playbacks[layer].State.Name;
+    /// <summary>What the lowest layer is playing.</summary>
+    public string StateName() => playbacks[0].State.Name;
 
     internal void Advance(float delta)
     {
@@ -113,8 +112,7 @@ public sealed class Animator : SceneComponent
     private void BlendWithLyingPose(float delta)
     {
         recoveryLeft -= delta;
-        float left = Maths.Clamp01(recoveryLeft / RecoverySeconds);
-        float share = left * left * (3 - 2 * left);
+        float share = Maths.SmoothStep(recoveryLeft / RecoverySeconds);
         for (int i = 0; i < joints.Length; i++)
         {
             joints[i].LocalPosition = Vector3.Lerp(joints[i].LocalPosition, lyingPose![i].Position, share);

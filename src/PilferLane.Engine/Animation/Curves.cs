@@ -23,7 +23,7 @@ public static class Curves
             int i = Math.Min((int)(time * spans), spans - 1);
             float t = time * spans - i;
             float bend = t * (1 - t) * (slopes[i] * (1 - t) - slopes[i + 1] * t);
-            return float.Lerp(keys[i], keys[i + 1], t * t * (3 - 2 * t)) + bend;
+            return float.Lerp(keys[i], keys[i + 1], Maths.SmoothStep(t)) + bend;
         };
 
         float At(int i) => values[loops ? (i + values.Length) % values.Length : Math.Clamp(i, 0, values.Length - 1)];

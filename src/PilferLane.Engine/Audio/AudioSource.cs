@@ -50,9 +50,6 @@ public sealed class AudioSource : SceneComponent
     /// <summary>Whether <see cref="Clip"/> is sounding: not paused, stopped or over. One-shots do not count.</summary>
     public bool IsPlaying { get; private set; }
 
-    /// <summary>Seconds into <see cref="Clip"/>.</summary>
-    public float Position => (float)Main.Position;
-
     private Playback Main => field ??= new Playback(Host.Audio);
 
     /// <summary>Plays <see cref="Clip"/> from where it was paused, or else from its start.</summary>

@@ -44,14 +44,12 @@ internal sealed class MixedVoice(long id, AudioClip clip, double fromSeconds, bo
             var index = (int)position;
             var next = index + 1 < left.Length ? index + 1 : loop ? 0 : index;
             var between = (float)(position - index);
-            leftGain = Approach(leftGain, target.Left);
-            rightGain = Approach(rightGain, target.Right);
+            leftGain = Maths.StepToward(leftGain, target.Left, Glide);
+            rightGain = Maths.StepToward(rightGain, target.Right, Glide);
             stream[i] += leftGain * float.Lerp(left[index], left[next], between);
             stream[i + 1] += rightGain * float.Lerp(right[index], right[next], between);
         }
 
         HasEnded = stopping && leftGain == 0 && rightGain == 0;
     }
-
-    private static float Approach(float gain, float goal) => Math.Clamp(goal, gain - Glide, gain + Glide);
 }

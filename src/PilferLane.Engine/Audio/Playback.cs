@@ -5,10 +5,9 @@ internal sealed class Playback(AudioSystem system)
 {
     private long voice;
     private VoiceMix sent;
+    private double position;
 
     public AudioClip? Clip { get; set; }
-
-    public double Position { get; private set; }
 
     /// <summary>Moves on by one frame. Returns false once the clip is over.</summary>
     public bool Advance(float seconds, bool loop, VoiceMix mix)
@@ -23,21 +22,21 @@ internal sealed class Playback(AudioSystem system)
         if (voice == 0)
         {
             voice = system.NextVoice();
-            system.Output?.Start(voice, Clip!, Position, loop, sent = mix);
+            system.Output?.Start(voice, Clip!, position, loop, sent = mix);
             return true;
         }
 
         if (mix != sent)
             system.Output?.Adjust(voice, sent = mix);
 
-        Position += seconds * mix.Pitch;
+        position += seconds * mix.Pitch;
         if (loop)
-            Position %= Clip!.Length;
-        if (Position < Clip!.Length)
+            position %= Clip!.Length;
+        if (position < Clip!.Length)
             return true;
 
         // The device runs a little behind, so it is left to finish the clip by itself.
-        (voice, Position) = (0, 0);
+        (voice, position) = (0, 0);
         return false;
     }
 
@@ -51,6 +50,6 @@ internal sealed class Playback(AudioSystem system)
     public void Stop()
     {
         Pause();
-        Position = 0;
+        position = 0;
     }
 }

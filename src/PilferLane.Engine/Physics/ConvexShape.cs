@@ -18,11 +18,7 @@ internal readonly record struct ConvexShape(Vector3 Centre, Quaternion Rotation,
     /// <summary>The smallest axis-aligned box around the shape, widened by a margin.</summary>
     public (Vector3 Min, Vector3 Max) Bounds(float margin = 0)
     {
-        var axes = Matrix4x4.CreateFromQuaternion(Rotation);
-        var extent = Vector3.Abs(new Vector3(axes.M11, axes.M12, axes.M13)) * HalfSize.X
-            + Vector3.Abs(new Vector3(axes.M21, axes.M22, axes.M23)) * HalfSize.Y
-            + Vector3.Abs(new Vector3(axes.M31, axes.M32, axes.M33)) * HalfSize.Z
-            + new Vector3(Radius + margin);
+        var extent = Rotation.ReachOf(HalfSize) + new Vector3(Radius + margin);
         return (Centre - extent, Centre + extent);
     }
 
@@ -80,14 +76,14 @@ internal readonly record struct ConvexShape(Vector3 Centre, Quaternion Rotation,
             return Vector3.Zero;
 
         var inverse = Quaternion.Conjugate(Rotation);
-        var up = Vector3.Transform(Vector3.UnitY, inverse);
+        var up = inverse.Rotate(Vector3.UnitY);
         var lean = Vector3.Abs(up);
         var axis = lean.Y >= MathF.Max(lean.X, lean.Z) ? Vector3.UnitY
             : lean.X > lean.Z ? Vector3.UnitX
             : Vector3.UnitZ;
         var face = axis * MathF.Sign(Vector3.Dot(up, axis));
-        float depth = Vector3.Dot(HalfSize, axis) - Vector3.Dot(Vector3.Transform(point - Centre, inverse), face);
-        return depth < 10 * Tolerance ? Vector3.Transform(face, Rotation) : Vector3.Zero;
+        float depth = Vector3.Dot(HalfSize, axis) - Vector3.Dot(inverse.Rotate(point - Centre), face);
+        return depth < 10 * Tolerance ? Rotation.Rotate(face) : Vector3.Zero;
     }
 
     private bool TryNearestCorePoints(in ConvexShape other, out Vector3 mine, out Vector3 theirs)
@@ -112,8 +108,8 @@ internal readonly record struct ConvexShape(Vector3 Centre, Quaternion Rotation,
 
     private Vector3 NearestCorePoint(Vector3 point)
     {
-        var local = Vector3.Transform(point - Centre, Quaternion.Conjugate(Rotation));
-        return point + Vector3.Transform(Vector3.Clamp(local, -HalfSize, HalfSize) - local, Rotation);
+        var local = Quaternion.Conjugate(Rotation).Rotate(point - Centre);
+        return point + Rotation.Rotate(Vector3.Clamp(local, -HalfSize, HalfSize) - local);
     }
 
     /// <summary>A box that may be flat along any axis.</summary>

@@ -6,5 +6,5 @@ public sealed class SphereCollider : Collider
     public float Radius { get; init; } = 0.5f;
 
     private protected override (Vector3 HalfSize, float Radius) Measure(Vector3 scale) =>
-        (Vector3.Zero, Radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)));
+        (Vector3.Zero, Radius * scale.Largest());
 }

@@ -17,6 +17,9 @@ public sealed class SceneLoader
         Survivors = new SceneObject(host, "Survivors", active: true);
     }
 
+    /// <summary>Raised when a scene's builder has failed; the active scene then stays.</summary>
+    public event Action<Exception>? LoadFailed;
+
     public string ActiveSceneName => ActiveRoot.Name;
 
     /// <summary>The hidden parent of the active scene's top objects.</summary>
@@ -36,7 +39,7 @@ public sealed class SceneLoader
     public SceneLoad Load(string name)
     {
         var root = new SceneObject(host, name, active: false);
-        load = new SceneLoad(root, builders[name](root));
+        load = new SceneLoad(root, Build(builders[name], root));
         load.Build.Forget();
         return load;
     }
@@ -65,6 +68,19 @@ public sealed class SceneLoader
     {
         Unload(ActiveRoot);
         Unload(Survivors);
+    }
+
+    private async Task Build(Func<SceneObject, Task> build, SceneObject root)
+    {
+        try
+        {
+            await build(root);
+        }
+        catch (Exception error)
+        {
+            LoadFailed?.Invoke(error);
+            throw;
+        }
     }
 
     private void Unload(SceneObject root)

@@ -93,11 +93,14 @@ public sealed class Transform : IDestroyable
 
     public float DistanceTo(Transform other) => DistanceTo(other.Position);
 
-    /// <summary>Moves under another parent, or to the top of the active scene, keeping the local values.</summary>
+    /// <summary>
+    /// Moves under another parent, or to the top of the active scene, keeping the local values.
+    /// What has been destroyed stays out of the scene.
+    /// </summary>
     public void SetParent(Transform? parent)
     {
         parent ??= Object.Host.Scenes.ActiveRoot.Transform;
-        if (parent == Parent)
+        if (parent == Parent || IsDestroyed)
             return;
 
         LeaveParent();

@@ -1,7 +1,7 @@
 namespace PilferLane.Engine.Timing;
 
 /// <summary>The curves behind the eases.</summary>
-public static class Easing
+internal static class Easing
 {
     /// <summary>Makes the back eases swing a tenth past their end.</summary>
     private const float Overshoot = 1.70158f;

@@ -74,9 +74,9 @@ public sealed class Tween
     }
 
     /// <summary>Keeps the tween going while game time is stopped.</summary>
-    public Tween OnRealTime(bool realTime = true)
+    public Tween OnRealTime()
     {
-        isRealTime = realTime;
+        isRealTime = true;
         return this;
     }
 
@@ -98,11 +98,11 @@ public sealed class Tween
             return;
 
         IsRunning = false;
-        if (!complete)
+        if (!complete || Target is IDestroyable { IsDestroyed: true })
             return;
 
         Show(1);
-        onComplete?.Invoke();
+        GameHost.Current.Guard(onComplete);
     }
 
     internal void Advance(FrameClock clock)

@@ -11,11 +11,10 @@ public readonly struct Wait : INotifyCompletion
     private readonly Kind kind;
     private readonly long frame;
     private readonly double due;
-    private readonly Func<bool>? condition;
     private readonly CancellationToken token;
 
-    private Wait(Kind kind, CancellationToken token, double due = 0, Func<bool>? condition = null) =>
-        (this.kind, frame, this.due, this.condition, this.token) = (kind, GameTime.Frame, due, condition, token);
+    private Wait(Kind kind, CancellationToken token, double due = 0) =>
+        (this.kind, frame, this.due, this.token) = (kind, GameTime.Frame, due, token);
 
     private enum Kind
     {
@@ -23,7 +22,6 @@ public readonly struct Wait : INotifyCompletion
         EndOfFrame,
         GameSeconds,
         RealSeconds,
-        Condition,
     }
 
     /// <summary>Always false: an awaited wait always gives the frame loop its turn.</summary>
@@ -40,12 +38,8 @@ public readonly struct Wait : INotifyCompletion
     public static Wait Seconds(float seconds, CancellationToken token = default) =>
         new(Kind.GameSeconds, token, GameTime.Now + seconds - FrameClock.Tolerance);
 
-    public static Wait RealSeconds(float seconds, CancellationToken token = default) =>
-        new(Kind.RealSeconds, token, GameTime.RealNow + seconds - FrameClock.Tolerance);
-
-    /// <summary>Until a condition holds; it is tested once a frame.</summary>
-    public static Wait Until(Func<bool> condition, CancellationToken token = default) =>
-        new(Kind.Condition, token, condition: condition);
+    public static Wait RealSeconds(float seconds) =>
+        new(Kind.RealSeconds, default, GameTime.RealNow + seconds - FrameClock.Tolerance);
 
     public Wait GetAwaiter() => this;
 
@@ -58,7 +52,6 @@ public readonly struct Wait : INotifyCompletion
     {
         Kind.GameSeconds => clock.Now >= due,
         Kind.RealSeconds => clock.RealNow >= due,
-        Kind.Condition => condition!(),
         _ => true,
     });
 }

@@ -10,9 +10,6 @@ public sealed record TextStyle(float Size, Color Color)
 
     public bool Wrap { get; init; }
 
-    /// <summary>How far a text shrinks to fit its rectangle, as a fraction of the size; 1 keeps the size.</summary>
-    public float SmallestScale { get; init; } = 0.5f;
-
     /// <summary>The outline's width in ems: 0.1 is bold, and 0.18 the most that the font allows.</summary>
     public float Outline { get; init; }
 

@@ -7,6 +7,9 @@ namespace PilferLane.Engine.UI;
 /// <summary>Shows a text, with the tags of <see cref="RichText"/>, in its rectangle.</summary>
 public sealed class TextWidget : PaintedWidget
 {
+    /// <summary>How far a text shrinks to fit its rectangle, as a share of its size.</summary>
+    private const float SmallestScale = 0.5f;
+
     private readonly TextLayout layout = new();
 
     public TextWidget(TextStyle style)
@@ -32,7 +35,7 @@ public sealed class TextWidget : PaintedWidget
             Box = box,
             Align = Style.Align,
             Wrap = Style.Wrap,
-            MinSize = Style.Size * Style.SmallestScale,
+            MinSize = Style.Size * SmallestScale,
         });
         return layout;
     }

@@ -58,6 +58,8 @@ public class NavigationTests
 
         yard.RunFrame();
         float planned = agent.RemainingDistance;
+        agent.WalkTo(new Vector3(x + 0.05f, y, z));
+        Assert.False(agent.IsPathPending);
         float walked = 0;
         yard.FrameEnded += () => walked += Yard.Walked(agent);
         yard.RunUntilArrived(15, agent);

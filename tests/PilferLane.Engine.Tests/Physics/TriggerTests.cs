@@ -14,6 +14,8 @@ public sealed class TriggerTests : IDisposable
     [InlineData("teleport")]
     [InlineData("move trigger")]
     [InlineData("disable capsule")]
+    [InlineData("disable trigger")]
+    [InlineData("ignore layer")]
     [InlineData("deactivate character")]
     [InlineData("deactivate trigger")]
     [InlineData("destroy trigger")]
@@ -30,6 +32,8 @@ public sealed class TriggerTests : IDisposable
             case "teleport": character.Transform.Position = new(30, 0, 0); break;
             case "move trigger": pad.Transform.Position = new(0, 5, 0); break;
             case "disable capsule": character.Enabled = false; break;
+            case "disable trigger": pad.Get<Collider>()!.Enabled = false; break;
+            case "ignore layer": yard.Host.Physics.Layers.Ignore(pad.Layer, Yard.CharacterLayer); break;
             case "deactivate character": character.Object.SetActive(false); break;
             case "deactivate trigger": pad.SetActive(false); break;
             case "destroy trigger": pad.Destroy(); break;

@@ -1,6 +1,9 @@
+using PilferLane.Engine.Animation;
+using PilferLane.Engine.Physics;
 using PilferLane.Engine.Rendering;
 using PilferLane.Engine.Scenes;
 using PilferLane.Engine.Timing;
+using PilferLane.Engine.UI;
 using PilferLane.Harness;
 
 namespace PilferLane.Engine.Tests.Scenes;
@@ -21,17 +24,33 @@ public sealed class SceneTests : IDisposable
         steps.Clear();
         recorder.StartRoutine(NoteNextFrame());
         Tween.Call(null, 0.01f, () => steps.Add("tween"));
+        var clip = new Clip(1, Loops: true, [new Track(0, Channel.X, NotePose)]);
+        recorder.Object.Add(new Animator([new(new AnimationState("Idle", clip))], [recorder.Transform]));
+        var button = ScreenCanvas.Create("Canvas").Object.Add(new ButtonWidget());
+        button.Clicked += () => steps.Add("input");
+        game.Host.Input.Press(Vector2.One);
+        game.Host.Input.Release();
         recorder.Object.Destroy();
         Assert.True(recorder.Exists());
         game.RunFrame(GameTime.PhysicsStep);
 
-        Assert.Equal(["start", "physics", "frame", "routine", "tween", "after", "disable", "destroy"], steps);
+        Assert.Equal(
+            ["input", "start", "physics", "frame", "routine", "tween", "pose", "after", "end", "disable", "destroy"],
+            steps);
         Assert.False(recorder.Exists());
 
         IEnumerator<Wait> NoteNextFrame()
         {
             yield return Wait.NextFrame();
             steps.Add("routine");
+            yield return Wait.EndOfFrame();
+            steps.Add("end");
+        }
+
+        float NotePose(float time)
+        {
+            steps.Add("pose");
+            return 0;
         }
     }
 
@@ -72,16 +91,91 @@ public sealed class SceneTests : IDisposable
         Assert.Equal("Eye", found?.Object.Name);
     }
 
-    [Fact]
-    public void An_exception_ends_its_own_callback_only_and_fails_the_test()
+    [Theory]
+    [InlineData("frame")]
+    [InlineData("routine")]
+    [InlineData("task")]
+    [InlineData("tween")]
+    [InlineData("completion")]
+    [InlineData("trigger")]
+    public void An_exception_ends_its_own_callback_only_and_fails_the_test(string callback)
     {
-        new SceneObject("Faulty").Add(new StepRecorder([])).During = step => Assert.NotEqual("frame", step);
-        new SceneObject("Sound").Add(new StepRecorder(steps));
+        Arrange(() => throw new FormatException());
+        Arrange(() => steps.Add("the next"));
 
-        Assert.ThrowsAny<Exception>(() => game.RunFrame(0));
+        Assert.Throws<FormatException>(() => game.RunFrame(GameTime.PhysicsStep));
 
-        Assert.Equal(["frame", "after"], steps.TakeLast(2));
+        Assert.Equal(["the next"], steps);
         Assert.Single(game.Log.At(LogLevel.Error));
+
+        void Arrange(Action action)
+        {
+            var owner = new SceneObject("Owner").Add(new StepRecorder([]));
+            owner.During = step =>
+            {
+                if (step == callback)
+                    action();
+            };
+            switch (callback)
+            {
+                case "routine": owner.StartRoutine(Routine(action)); break;
+                case "task": Later(action).Forget(); break;
+                case "tween": Tween.Run(null, 1, _ => action()); break;
+                case "completion": Tween.Call(null, 0, action); break;
+                case "trigger": PutIntoTrigger(owner.Object); break;
+            }
+        }
+
+        static IEnumerator<Wait> Routine(Action action)
+        {
+            yield return Wait.NextFrame();
+            action();
+        }
+
+        static async Task Later(Action action)
+        {
+            await Wait.NextFrame();
+            action();
+        }
+
+        static void PutIntoTrigger(SceneObject character)
+        {
+            character.Transform.Position = Vector3.UnitX * 10 * character.Transform.Parent!.Children.Count;
+            character.Add(new CapsuleCollider());
+            character.AddChild("Pad").Add(new SphereCollider { IsTrigger = true });
+        }
+    }
+
+    [Fact]
+    public void What_has_been_destroyed_stays_absent_and_nothing_runs_on_for_it()
+    {
+        var parent = new SceneObject("Parent");
+        var child = parent.AddChild("Child").Add(new StepRecorder(steps));
+        var tween = child.CallAfter(1, () => steps.Add("completed"));
+        child.CallAfter(0, () => steps.Add("called"));
+
+        parent.DestroyNow();
+        tween.Kill(complete: true);
+        child.Transform.SetParent(null);
+        game.RunFrame();
+
+        Assert.Equal(["create", "enable", "disable", "destroy"], steps);
+        Assert.Null(game.Host.Scenes.Find<StepRecorder>());
+        Assert.True(child.Lifetime.IsCancellationRequested);
+    }
+
+    [Fact]
+    public void A_scene_that_cannot_be_built_is_reported_and_never_takes_over()
+    {
+        var old = new SceneObject("Old");
+        game.Host.Scenes.LoadFailed += error => steps.Add(error.Message);
+        game.Host.Scenes.Register("Broken", _ => throw new FormatException("no ground"));
+
+        game.Host.Scenes.Load("Broken");
+
+        Assert.Throws<FormatException>(() => game.RunFrame());
+        Assert.Equal(["no ground"], steps);
+        Assert.True(old.Exists());
     }
 
     [Fact]
@@ -111,6 +205,7 @@ public sealed class SceneTests : IDisposable
         game.RunFrame();
         Assert.Equal(["create", "enable"], steps);
         Assert.Equal(("Next", false, true), (game.Host.Scenes.ActiveSceneName, old.Exists(), survivor.IsActive));
+        Assert.Equal(6 * HeadlessHost.FrameSeconds, GameTime.Now, 1e-6);
     }
 
     [Fact]

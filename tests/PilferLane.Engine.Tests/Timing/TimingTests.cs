@@ -91,17 +91,24 @@ public sealed class TimingTests : IDisposable
         }
     }
 
-    [Fact]
-    public void The_failure_of_a_forgotten_task_is_reported()
+    [Theory]
+    [InlineData(Ease.OutQuad, 0.4375, 0.9375)]
+    [InlineData(Ease.InOutQuad, 0.125, 0.875)]
+    [InlineData(Ease.OutCubic, 0.578, 0.984)]
+    [InlineData(Ease.InOutSine, 0.146, 0.854)]
+    [InlineData(Ease.InBack, -0.064, 0.183)]
+    [InlineData(Ease.OutBack, 0.817, 1.064)]
+    public void A_tween_follows_its_ease_and_ends_exactly(Ease ease, double atQuarter, double atThreeQuarters)
     {
-        Fail().Forget();
-        Assert.Throws<FormatException>(() => game.RunFrame());
+        float value = 0;
+        Tween.Run(null, 1, progress => value = progress).WithEase(ease);
 
-        static async Task Fail()
-        {
-            await Wait.NextFrame();
-            throw new FormatException();
-        }
+        game.RunSeconds(0.25);
+        Assert.Equal(atQuarter, value, 0.001);
+        game.RunSeconds(0.5);
+        Assert.Equal(atThreeQuarters, value, 0.001);
+        game.RunSeconds(0.25);
+        Assert.Equal(1, value);
     }
 
     [Theory]
