@@ -75,6 +75,18 @@ public sealed class PlayTests : IDisposable
         Assert.Equal(0, game.Close().ExitCode);
     }
 
+    [Theory]
+    [InlineData(null, "without anti-aliasing")]
+    [InlineData("Some Graphics Card", "with anti-aliasing")]
+    public void Edges_are_smoothed_only_on_a_graphics_card(string? renderer, string choice)
+    {
+        game.Start(renderer: renderer);
+
+        Assert.Equal(1, game.CountInLog(choice));
+        game.WaitUntil("the sky is seen", () => game.Screen.Capture()[5, 5].B > 0.5f);
+        Assert.Equal(0, game.Close().ExitCode);
+    }
+
     private static bool LookAlike(Engine.Color a, Engine.Color b) =>
         MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B) < 0.1f;
 

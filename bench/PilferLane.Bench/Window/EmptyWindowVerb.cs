@@ -32,7 +32,7 @@ internal sealed class EmptyWindowVerb : IVerb
 
     public object Measure()
     {
-        NativeWindow.Open(new WindowOptions());
+        NativeWindow.Open();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
         Raylib.EndDrawing();

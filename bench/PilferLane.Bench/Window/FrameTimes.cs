@@ -13,8 +13,8 @@ namespace PilferLane.Bench.Window;
 /// <summary>How long a run of frames took in the window, game and drawing together, in milliseconds.</summary>
 internal sealed class FrameTimes(IEnumerable<double> frames)
 {
-    private const int WarmUpFrames = 400;
-    private const int MeasuredFrames = 1200;
+    private const int MostFrames = 1600;
+    private const double MostMilliseconds = 45_000;
 
     // Where a player's camera would be, a few steps from the toys' gate and a little beside their path.
     private const float EyePitch = 14;
@@ -68,8 +68,15 @@ internal sealed class FrameTimes(IEnumerable<double> frames)
         camera.Transform.Rotation = Rotations.FromAngles(EyePitch, heading);
     }
 
-    private static FrameTimes Measure(GameWindow window, HeadlessHost game) =>
-        new(Enumerable.Range(0, WarmUpFrames + MeasuredFrames).Select(_ => TimeFrame(window, game)).ToArray()[WarmUpFrames..]);
+    private static FrameTimes Measure(GameWindow window, HeadlessHost game)
+    {
+        List<double> frames = [];
+        for (var spent = 0.0; frames.Count < MostFrames && spent < MostMilliseconds; spent += frames[^1])
+            frames.Add(TimeFrame(window, game));
+
+        // The first quarter warms up the compilers, ours and the driver's.
+        return new FrameTimes(frames.Skip(frames.Count / 4));
+    }
 
     private static double TimeFrame(GameWindow window, HeadlessHost game)
     {

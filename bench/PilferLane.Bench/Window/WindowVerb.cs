@@ -8,7 +8,7 @@ namespace PilferLane.Bench.Window;
 /// <summary>Times the real window under software OpenGL, on a virtual screen of its own.</summary>
 internal sealed class WindowVerb : IVerb
 {
-    private const int Starts = 7;
+    private const int Starts = 5;
 
     public string Name => "window";
 
@@ -24,7 +24,7 @@ internal sealed class WindowVerb : IVerb
 
         // The graphics library reads the process's real environment, of which .NET only keeps a copy.
         _ = setenv("DISPLAY", computer.Screen.Display, overwrite: 1);
-        using var window = new GameWindow(new WindowOptions { IsUncapped = true });
+        using var window = new GameWindow(isUncapped: true);
         var loading = FrameTimes.OfLoadingScreen(window);
         var empty = FrameTimes.OfSkyAndGround(window);
         var town = FrameTimes.OfFullTown(window);

@@ -10,7 +10,7 @@ namespace PilferLane.Desktop.Windowing;
 /// <summary>The program's one window: it feeds a game its input, runs its frames and shows them.</summary>
 public sealed class GameWindow : IDisposable
 {
-    private readonly WindowOptions options;
+    private readonly bool isUncapped;
     private readonly FontAtlas font;
     private readonly WorldRenderer world;
     private readonly OverlayRenderer overlay;
@@ -19,11 +19,12 @@ public sealed class GameWindow : IDisposable
     private volatile bool isCloseRequested;
 
     /// <summary>Opens the window. Without a display or OpenGL this ends the program with a message.</summary>
-    public GameWindow(WindowOptions? options = null)
+    /// <param name="isUncapped">For measurements: draws as fast as it can, whatever the game asks for.</param>
+    public GameWindow(bool isUncapped = false)
     {
-        this.options = options ?? new WindowOptions();
+        this.isUncapped = isUncapped;
         NativeHeap.KeepFreedMemory();
-        NativeWindow.Open(this.options);
+        NativeWindow.Open();
         font = new FontAtlas();
         world = new WorldRenderer(font.Texture);
         overlay = new OverlayRenderer(font, world.Sprites.Get);
@@ -83,7 +84,7 @@ public sealed class GameWindow : IDisposable
 
     private void FollowFrameRate(GameHost host)
     {
-        if (!options.IsUncapped && frameRate != host.TargetFrameRate)
+        if (!isUncapped && frameRate != host.TargetFrameRate)
             Raylib.SetTargetFPS(frameRate = host.TargetFrameRate);
     }
 }

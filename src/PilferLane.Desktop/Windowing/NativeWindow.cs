@@ -8,11 +8,13 @@ namespace PilferLane.Desktop.Windowing;
 /// <summary>Opens the system's window with OpenGL in it, or ends the program with one line that says why not.</summary>
 public static unsafe class NativeWindow
 {
-    public const int Width = 1280;
-    public const int Height = 720;
-
+    private const string Title = "Pilfer Lane";
+    private const int Width = 1280;
+    private const int Height = 720;
     private const int SmallestWidth = 640;
     private const int SmallestHeight = 360;
+
+    private const string RendererSign = "> Renderer:";
 
     private const string NoOpenGLMessage = "OpenGL 3.3 is not available: install your graphics driver, or software "
         + "OpenGL (on Debian or Ubuntu: sudo apt-get install libgl1 libgl1-mesa-dri).";
@@ -28,9 +30,9 @@ public static unsafe class NativeWindow
 
     // A process has one window, and the library tells how opening it goes only through its log.
     private static bool isOpening;
-    private static bool isSoftwareRendered;
+    private static string renderer = "";
 
-    public static void Open(WindowOptions options)
+    public static void Open()
     {
         try
         {
@@ -44,25 +46,27 @@ public static unsafe class NativeWindow
 
         // Smoothing must be asked for before the window opens, yet only an open window tells whether a graphics card
         // is there to afford it. So the first window stays hidden, and on a graphics card it is replaced.
-        Create(options, ConfigFlags.HiddenWindow | ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
-        if (options.IsSmoothed ?? !isSoftwareRendered)
+        Create(ConfigFlags.HiddenWindow | ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        var isSmoothed = !SoftwareRenderers.Any(renderer.Contains);
+        if (isSmoothed)
         {
             Raylib.CloseWindow();
-            Create(options, ConfigFlags.Msaa4xHint | (options.IsUncapped ? 0 : ConfigFlags.VSyncHint));
+            Create(ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         }
 
         Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        Log.Info($"Drawing with {renderer}, {(isSmoothed ? "with" : "without")} anti-aliasing.");
     }
 
     public static void Close() => Raylib.CloseWindow();
 
-    private static void Create(WindowOptions options, ConfigFlags addedFlags)
+    private static void Create(ConfigFlags addedFlags)
     {
         Raylib.SetConfigFlags(addedFlags);
         isOpening = true;
-        Raylib.InitWindow(Width, Height, options.Title);
+        Raylib.InitWindow(Width, Height, Title);
         isOpening = false;
     }
 
@@ -70,12 +74,12 @@ public static unsafe class NativeWindow
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnLibraryLog(int level, sbyte* format, sbyte* arguments)
     {
-        if (level < (int)TraceLogLevel.Warning && !new string(format).Contains("> Renderer:"))
+        if (level < (int)TraceLogLevel.Warning && !new string(format).Contains(RendererSign))
             return;
 
         var line = Logging.GetLogMessage((nint)format, (nint)arguments);
         if (level < (int)TraceLogLevel.Warning)
-            isSoftwareRendered = SoftwareRenderers.Any(line.Contains);
+            renderer = line.Split(RendererSign)[^1].Trim();
         else if (isOpening && NoDisplaySigns.Any(line.Contains))
             Refuse(NoDisplayMessage());
         else if (isOpening && NoOpenGLSigns.Any(line.Contains))

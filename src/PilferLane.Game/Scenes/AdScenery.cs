@@ -48,7 +48,8 @@ public static class AdScenery
         {
             var board = boards.AddChild("Billboard", spot.Position);
             board.Transform.LocalRotation = Rotations.FromYaw(spot.Yaw);
-            ModelRenderer.Attach(board, Board).IsScenery = true;
+            // Not scenery: the boards appear one by one, and each would have the sun's shadows drawn anew.
+            ModelRenderer.Attach(board, Board);
             if (!ManagerAds.ins.Exists())
                 continue;
 

@@ -11,14 +11,16 @@ public sealed class GameProcess : IDisposable
 
     /// <param name="display">Null starts the program with no display at all.</param>
     /// <param name="programFolder">Where the program and its content lie; by default beside the tests.</param>
-    public GameProcess(string? display, IEnumerable<string> arguments, string? programFolder = null)
+    /// <param name="renderer">A name for software OpenGL to go by, so that it passes for a graphics card.</param>
+    public GameProcess(
+        string? display, IEnumerable<string> arguments, string? programFolder = null, string? renderer = null)
     {
         var program = Path.Combine(programFolder ?? AppContext.BaseDirectory, "PilferLane.Desktop.dll");
         var start = new ProcessStartInfo("dotnet", [program, .. arguments])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null },
+            Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null, ["force_gl_renderer"] = renderer },
         };
         process = Process.Start(start)!;
         output = process.StandardOutput.ReadToEndAsync();

@@ -27,13 +27,13 @@ public sealed class WindowedGame(ProgramCopy? program = null) : IDisposable
     private string LogPath => Path.Combine(DataFolder, RollingLogFile.FolderName, "game.log");
 
     /// <summary>Starts the game and waits for its first picture.</summary>
-    public void Start(int seed = 1)
+    public void Start(int seed = 1, string? renderer = null)
     {
         process?.Dispose();
         if (File.Exists(LogPath))
             File.Delete(LogPath);
         string[] arguments = ["--data-dir", DataFolder, "--seed", $"{seed}", "--log-level", "Information"];
-        process = new GameProcess(Screen.Display, arguments, program?.Folder);
+        process = new GameProcess(Screen.Display, arguments, program?.Folder, renderer);
         WaitForLog("The first frame is on screen.");
     }
 

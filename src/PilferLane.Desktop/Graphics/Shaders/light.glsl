@@ -25,7 +25,7 @@ vec3 inShade(vec3 paint, vec3 facing)
     vec3 deepened = paint * mix(vec3(1.0), paint / brightness, 0.3);
 
     // The sideways term tells two shaded walls apart where they meet.
-    return deepened * (mix(GROUND_LIGHT, SKY_LIGHT, facing.y * 0.5 + 0.5) + 0.045 * facing.x + 0.02 * facing.z);
+    return deepened * (mix(GROUND_LIGHT, SKY_LIGHT, facing.y * 0.5 + 0.5) + 0.07 * facing.x + 0.025 * facing.z);
 }
 
 // What the sun adds to the shade, where nothing stands in its way.

@@ -39,7 +39,9 @@ void main()
     vec3 facing = normalize(axes * (normal * perSize * perSize / even));
     gl_Position = viewProjection * vec4(point, 1.0);
 #if defined(MATTE)
-    vec3 shade = inShade(paint.rgb, facing);
+    // Walls darken toward their foot, which seats them on the ground and keeps a large one from looking flat.
+    float openness = 1.0 + (point.y - 4.0) * 0.022 * (1.0 - abs(facing.y));
+    vec3 shade = inShade(paint.rgb, facing) * clamp(openness, 0.85, 1.12);
     shadeColor = mix(shade, paint.rgb * GLOW_LIGHT, finish.y);
     sunColor = addedBySun(paint.rgb, shade, facing) * (1.0 - finish.y);
     sunPoint = toSunMap(point + facing * SHADOW_LIFT);
