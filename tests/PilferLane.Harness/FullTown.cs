@@ -1,6 +1,8 @@
 namespace PilferLane.Harness;
 
-/// <summary>The busiest the town gets: seven opponents, every slot of every floor taken, and a lane full of walkers.</summary>
+/// <summary>
+/// The busiest the town gets: seven opponents, every slot of every floor taken, and a lane full of walkers.
+/// </summary>
 public static class FullTown
 {
     // Long enough for the game's own filling of the bases to be over.
@@ -15,7 +17,9 @@ public static class FullTown
         return game;
     }
 
-    /// <summary>Draws evenly from the catalogue: the rare toys, which a late game is full of, cost the most to draw.</summary>
+    /// <summary>
+    /// Draws evenly from the catalogue: the rare toys, which a late game is full of, cost the most to draw.
+    /// </summary>
     private static void FillBases(HeadlessGame game)
     {
         var catalogue = game.Spawner.GetUnlockedCharacters();

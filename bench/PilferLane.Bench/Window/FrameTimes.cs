@@ -28,7 +28,9 @@ internal sealed class FrameTimes(IEnumerable<double> frames)
 
     public double Worst => sorted[^1];
 
-    /// <summary>From the second frame of the program, as the first belongs to its start, until the town takes over.</summary>
+    /// <summary>
+    /// From the second frame of the program, as the first belongs to its start, until the town takes over.
+    /// </summary>
     public static FrameTimes OfLoadingScreen(GameWindow window)
     {
         using var game = new HeadlessHost();
@@ -43,7 +45,8 @@ internal sealed class FrameTimes(IEnumerable<double> frames)
     public static FrameTimes OfSkyAndGround(GameWindow window)
     {
         using var game = new HeadlessHost();
-        var slab = new ModelShape(Primitive.Box, ModelDefinition.Root, 0, -Vector3.UnitY, Quaternion.Identity, new(800, 2, 800));
+        var slab = new ModelShape(
+            Primitive.Box, ModelDefinition.Root, 0, -Vector3.UnitY, Quaternion.Identity, new Vector3(800, 2, 800));
         var ground = new ModelDefinition("ground", [], [slab], [new Paint(Color.Green)]);
         ModelRenderer.Attach(new SceneObject("Ground"), ground).IsScenery = true;
         LookDownTheLane(new SceneObject("Camera").Add(new Camera()));

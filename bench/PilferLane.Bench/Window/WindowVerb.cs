@@ -12,7 +12,7 @@ internal sealed class WindowVerb : IVerb
 
     public string Name => "window";
 
-    public string Description => "The full town's frames, memory and start-up in a 1280x720 window without a graphics card.";
+    public string Description => "The full town's frames, memory and start-up in the window, under software OpenGL.";
 
     public object Measure()
     {

@@ -19,7 +19,8 @@ internal sealed class Sky : IDisposable
     private static readonly Paint CloudPaint = new(Color.FromRgb(0xF4F8FF), Glow: 0.78f);
 
     // Each puff's place along the cloud and its width, in cloud sizes.
-    private static readonly Vector2[] Puffs = [new(-0.62f, 0.62f), new(-0.12f, 1), new(0.42f, 0.74f), new(0.82f, 0.42f)];
+    private static readonly Vector2[] Puffs =
+        [new(-0.62f, 0.62f), new(-0.12f, 1), new(0.42f, 0.74f), new(0.82f, 0.42f)];
 
     private readonly ScreenPass gradient = new("sky.frag");
     private readonly ShapeList clouds = new();

@@ -83,8 +83,11 @@ internal sealed class SpriteTextures : IDisposable
         return result;
     }
 
-    /// <summary>By what the sprite shows, so that a screen which makes its sprites anew gets the same textures.</summary>
-    private readonly record struct Key(ModelDefinition Model, float Yaw, float Pitch, float Roll, float Outline, int Size)
+    /// <summary>
+    /// By what the sprite shows, so that a screen which makes its sprites anew gets the same textures.
+    /// </summary>
+    private readonly record struct Key(
+        ModelDefinition Model, float Yaw, float Pitch, float Roll, float Outline, int Size)
     {
         public Key(ModelSprite sprite, int size)
             : this(sprite.Model, sprite.Yaw, sprite.Pitch, sprite.Roll, sprite.Outline, size)

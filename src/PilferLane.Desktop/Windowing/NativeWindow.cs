@@ -26,7 +26,9 @@ public static unsafe class NativeWindow
 
     // The numbers are the window system's codes for no OpenGL, too old an OpenGL and no fitting pixel format.
     private static readonly string[] NoOpenGLSigns =
-        ["Error: 65542", "Error: 65543", "Error: 65545", "Failed to initialize Window", "Failed to initialize graphics"];
+    [
+        "Error: 65542", "Error: 65543", "Error: 65545", "Failed to initialize Window", "Failed to initialize graphics",
+    ];
 
     // A process has one window, and the library tells how opening it goes only through its log.
     private static bool isOpening;

@@ -14,7 +14,9 @@ public sealed class Camera : SceneComponent
 
     public float FarPlane { get; set; } = 500;
 
-    /// <summary>A world point in pixels from the bottom left of the window; z is its depth, negative behind the camera.</summary>
+    /// <summary>
+    /// A world point in pixels from the bottom left of the window; z is its depth, negative behind the camera.
+    /// </summary>
     public Vector3 ToScreen(Vector3 worldPoint)
     {
         var local = Quaternion.Conjugate(Transform.Rotation).Rotate(worldPoint - Transform.Position);

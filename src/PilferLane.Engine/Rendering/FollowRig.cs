@@ -130,7 +130,9 @@ public sealed class FollowRig : SceneComponent
         return from + direction * Room(from, direction, Vector3.Distance(from, to));
     }
 
-    /// <summary>A wall that the camera could clear may still hide the body, and then it stays on the near side.</summary>
+    /// <summary>
+    /// A wall that the camera could clear may still hide the body, and then it stays on the near side.
+    /// </summary>
     private float ViewRoom(Vector3 pivot, Vector3 back, float wanted)
     {
         float room = Room(pivot, back, wanted);

@@ -1,6 +1,8 @@
 namespace PilferLane.Engine.Rendering;
 
-/// <summary>One renderer's own, changeable copy of a paint, with named properties, keywords and a render queue.</summary>
+/// <summary>
+/// One renderer's own, changeable copy of a paint, with named properties, keywords and a render queue.
+/// </summary>
 public sealed class Material(Paint paint, MaterialFamily family = MaterialFamily.Mode)
 {
     public const int OpaqueQueue = 2000;
@@ -26,9 +28,11 @@ public sealed class Material(Paint paint, MaterialFamily family = MaterialFamily
     public void SetColor(string name, Color color) =>
         Paint = name == ColorProperty ? Paint with { Color = color } : throw Unknown(name);
 
-    public float GetNumber(string name) => HasProperty(name) ? numbers?.GetValueOrDefault(name) ?? 0 : throw Unknown(name);
+    public float GetNumber(string name) =>
+        HasProperty(name) ? numbers?.GetValueOrDefault(name) ?? 0 : throw Unknown(name);
 
-    public void SetNumber(string name, float value) => (numbers ??= [])[name] = HasProperty(name) ? value : throw Unknown(name);
+    public void SetNumber(string name, float value) =>
+        (numbers ??= [])[name] = HasProperty(name) ? value : throw Unknown(name);
 
     public bool HasKeyword(string keyword) => keywords?.Contains(keyword) ?? false;
 

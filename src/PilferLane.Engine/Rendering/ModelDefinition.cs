@@ -3,7 +3,9 @@ using PilferLane.Engine.Rendering.Drawing;
 
 namespace PilferLane.Engine.Rendering;
 
-/// <summary>A model as a tree of joints with painted primitives on them. It never changes and is shared freely.</summary>
+/// <summary>
+/// A model as a tree of joints with painted primitives on them. It never changes and is shared freely.
+/// </summary>
 public sealed class ModelDefinition
 {
     /// <summary>Stands for the model's own object where a joint index is expected.</summary>

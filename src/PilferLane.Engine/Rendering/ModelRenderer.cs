@@ -55,7 +55,8 @@ public sealed class ModelRenderer : SceneComponent
         for (int i = 0; i < joints.Length; i++)
         {
             var (name, parent, position) = model.Joints[i];
-            joints[i] = (parent == ModelDefinition.Root ? owner : joints[parent].Object).AddChild(name, position).Transform;
+            var parentObject = parent == ModelDefinition.Root ? owner : joints[parent].Object;
+            joints[i] = parentObject.AddChild(name, position).Transform;
         }
 
         return joints;

@@ -1,6 +1,8 @@
 namespace PilferLane.Engine.Rendering;
 
-/// <summary>The shared meshes that every model is made of. Each fills a unit cube centred on its origin, +y up.</summary>
+/// <summary>
+/// The shared meshes that every model is made of. Each fills a unit cube centred on its origin, +y up.
+/// </summary>
 public enum Primitive
 {
     Box,

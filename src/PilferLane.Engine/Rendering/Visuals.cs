@@ -1,6 +1,8 @@
 namespace PilferLane.Engine.Rendering;
 
-/// <summary>Everything in the world that is being shown. Components enter when enabled and leave when disabled.</summary>
+/// <summary>
+/// Everything in the world that is being shown. Components enter when enabled and leave when disabled.
+/// </summary>
 internal sealed class Visuals
 {
     public List<ModelRenderer> Models { get; } = [];

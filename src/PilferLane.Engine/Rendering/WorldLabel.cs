@@ -29,7 +29,9 @@ public sealed class WorldLabel : SceneComponent
     /// <summary>Clear for none.</summary>
     public Color OutlineColor { get; set; } = Color.FromRgb(0x241A3D);
 
-    /// <summary>The distance from the camera at which the label has faded out. By default it follows the size.</summary>
+    /// <summary>
+    /// The distance from the camera at which the label has faded out. By default it follows the size.
+    /// </summary>
     public float Range
     {
         get => range ?? Size * DefaultRangeInSizes;

@@ -2,7 +2,9 @@ using System.Diagnostics;
 
 namespace PilferLane.Harness.Windowed;
 
-/// <summary>Waits on a condition, never for a fixed time, so that a slow machine makes a test slow but not red.</summary>
+/// <summary>
+/// Waits on a condition, never for a fixed time, so that a slow machine makes a test slow but not red.
+/// </summary>
 public static class Eventually
 {
     public static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);

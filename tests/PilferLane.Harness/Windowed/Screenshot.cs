@@ -20,7 +20,9 @@ public sealed class Screenshot(byte[] dump)
         }
     }
 
-    /// <summary>The share of the screen, from 0 to 1, at whose points a test holds; judged from a coarse grid.</summary>
+    /// <summary>
+    /// The share of the screen, from 0 to 1, at whose points a test holds; judged from a coarse grid.
+    /// </summary>
     public float Share(Func<int, int, bool> test)
     {
         const int step = 8;

@@ -2,7 +2,9 @@ using System.Diagnostics;
 
 namespace PilferLane.Harness.Windowed;
 
-/// <summary>A screen of the test's own, on whichever display is free, with a real mouse and keyboard to drive.</summary>
+/// <summary>
+/// A screen of the test's own, on whichever display is free, with a real mouse and keyboard to drive.
+/// </summary>
 public sealed class VirtualScreen : IDisposable
 {
     // The window's own size, so that a point in the window is the same on the screen.

@@ -50,7 +50,8 @@ public sealed class WindowedGame(ProgramCopy? program = null) : IDisposable
     }
 
     /// <param name="point">In pixels from the bottom left, as the game counts.</param>
-    public void Click(Vector2 point) => Screen.Send($"mousemove {point.X:0} {VirtualScreen.Height - point.Y:0} click 1");
+    public void Click(Vector2 point) =>
+        Screen.Send($"mousemove {point.X:0} {VirtualScreen.Height - point.Y:0} click 1");
 
     /// <summary>Waits for a condition, and fails at once with the program's last words should it end first.</summary>
     public void WaitUntil(string what, Func<bool> condition) => Eventually.True(what, () =>
@@ -60,7 +61,9 @@ public sealed class WindowedGame(ProgramCopy? program = null) : IDisposable
         return condition();
     });
 
-    /// <summary>Holds keys (xdotool's names, such as <c>w</c> or <c>w+d</c>) until they have had their effect.</summary>
+    /// <summary>
+    /// Holds keys (xdotool's names, such as <c>w</c> or <c>w+d</c>) until they have had their effect.
+    /// </summary>
     public void HoldUntil(string keys, string what, Func<bool> condition)
     {
         Screen.Send($"keydown {keys}");

@@ -71,7 +71,8 @@ internal sealed class GroundSurfaces
         {
             var start = Vector3.Transform(from, toUnit);
             var down = -toUnit.Y.AsVector3();
-            if (!TryEnter(primitive == Primitive.Wedge ? WedgePlanes : BoxPlanes, start, down, out var way, out var face)
+            var planes = primitive == Primitive.Wedge ? WedgePlanes : BoxPlanes;
+            if (!TryEnter(planes, start, down, out var way, out var face)
                 || way >= drop
                 || (primitive == Primitive.Cylinder && (start + down * way).Flat().Length() > 0.5f))
             {

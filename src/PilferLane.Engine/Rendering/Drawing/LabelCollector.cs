@@ -53,8 +53,9 @@ internal sealed class LabelCollector(Occlusion occlusion)
             return;
 
         sightings.Add(new Sighting(label, distance, MathF.Min(fade, 1)));
+        var (bottomLeft, topRight) = (face.PointAt(-extent / 2), face.PointAt(extent / 2));
         if (label.Stack is { } stack)
-            crowd.Include(stack, view.SlopeOf(face.PointAt(-extent / 2)), view.SlopeOf(face.PointAt(extent / 2)), distance);
+            crowd.Include(stack, view.SlopeOf(bottomLeft), view.SlopeOf(topRight), distance);
     }
 
     private void AddGlyphs(WorldLabel label, Color color)

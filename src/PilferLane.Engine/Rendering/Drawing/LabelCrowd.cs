@@ -49,10 +49,10 @@ internal sealed class LabelCrowd
 
     private float CoveredShare(LabelStack stack)
     {
-        var covered = 0f;
+        var (min, max, covered) = (stack.ScreenMin, stack.ScreenMax, 0f);
         foreach (var nearer in shown)
-            covered += Area(Vector2.Max(stack.ScreenMin, nearer.ScreenMin), Vector2.Min(stack.ScreenMax, nearer.ScreenMax));
-        return covered == 0 ? 0 : covered / Area(stack.ScreenMin, stack.ScreenMax);
+            covered += Area(Vector2.Max(min, nearer.ScreenMin), Vector2.Min(max, nearer.ScreenMax));
+        return covered == 0 ? 0 : covered / Area(min, max);
     }
 
     private static float Area(Vector2 min, Vector2 max) => MathF.Max(max.X - min.X, 0) * MathF.Max(max.Y - min.Y, 0);

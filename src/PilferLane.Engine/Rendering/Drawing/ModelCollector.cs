@@ -2,7 +2,9 @@ using PilferLane.Engine.Rendering.Meshes;
 
 namespace PilferLane.Engine.Rendering.Drawing;
 
-/// <summary>Picks the shapes that are worth drawing from a viewpoint, each with the coarsest mesh that will do.</summary>
+/// <summary>
+/// Picks the shapes that are worth drawing from a viewpoint, each with the coarsest mesh that will do.
+/// </summary>
 internal sealed class ModelCollector(ShapeList list, Occlusion occlusion)
 {
     /// <summary>Shapes less prominent on screen than this many pixels are left out.</summary>
@@ -41,12 +43,13 @@ internal sealed class ModelCollector(ShapeList list, Occlusion occlusion)
             var material = renderer.Materials[shape.Paint];
             var mesh = MeshId.For(shape.Primitive, shape.CurveRadius * pixels);
             var instance = new ShapeInstance(placement, material.Paint);
-            if (material.RenderQueue < Material.TransparentQueue)
+            var queue = material.RenderQueue;
+            if (queue < Material.TransparentQueue)
                 list.AddOpaque(mesh, instance, shape.Prominence * pixels);
             else if (renderer.IsScenery)
-                list.Transparent.Add(new(material.RenderQueue, shapeDistance, list.Transparent.NewGroup(), mesh, instance));
+                list.Transparent.Add(new(queue, shapeDistance, list.Transparent.NewGroup(), mesh, instance));
             else
-                list.Transparent.Add(new(material.RenderQueue, distance, group, mesh, instance));
+                list.Transparent.Add(new(queue, distance, group, mesh, instance));
         }
     }
 

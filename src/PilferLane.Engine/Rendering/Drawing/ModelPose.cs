@@ -2,7 +2,9 @@ using PilferLane.Engine.Scenes;
 
 namespace PilferLane.Engine.Rendering.Drawing;
 
-/// <summary>Places the shapes of one model after another in the world, working out only the joints that are used.</summary>
+/// <summary>
+/// Places the shapes of one model after another in the world, working out only the joints that are used.
+/// </summary>
 internal sealed class ModelPose
 {
     // Indexed by joint + 1, which makes room for the root.

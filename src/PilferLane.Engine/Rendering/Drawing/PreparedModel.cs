@@ -14,7 +14,9 @@ internal sealed class PreparedModel
         Radius = Vector3.Distance(model.Min, model.Max) / 2 * (model.Joints.IsEmpty ? 1 : PoseAllowance);
     }
 
-    /// <summary>The most prominent first, so that drawing a distant model can stop at the first that is too small.</summary>
+    /// <summary>
+    /// The most prominent first, so that drawing a distant model can stop at the first that is too small.
+    /// </summary>
     public PreparedShape[] Shapes { get; }
 
     /// <summary>The joint that carries the sphere around the model: a ragdoll leaves its own object behind.</summary>

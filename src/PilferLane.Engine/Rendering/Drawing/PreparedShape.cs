@@ -33,7 +33,9 @@ internal readonly struct PreparedShape
 
     public float CurveRadius { get; }
 
-    /// <summary>How much there is to see of the shape: about the side of a square as large as its largest face.</summary>
+    /// <summary>
+    /// How much there is to see of the shape: about the side of a square as large as its largest face.
+    /// </summary>
     public float Prominence { get; }
 
     private static float ProminenceOf(Primitive primitive, Vector3 size)

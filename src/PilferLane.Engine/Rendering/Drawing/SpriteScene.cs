@@ -2,7 +2,9 @@ using PilferLane.Engine.Rendering.Meshes;
 
 namespace PilferLane.Engine.Rendering.Drawing;
 
-/// <summary>Sets a sprite's model before a camera of its own, as close as it can come with the whole model in view.</summary>
+/// <summary>
+/// Sets a sprite's model before a camera of its own, as close as it can come with the whole model in view.
+/// </summary>
 public sealed class SpriteScene
 {
     private const float FieldOfView = 18;

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace PilferLane.Engine.Rendering.Drawing;
 
-/// <summary>What the main camera shows of the world in one frame. It is filled again and again without garbage.</summary>
+/// <summary>
+/// What the main camera shows of the world in one frame. It is filled again and again without garbage.
+/// </summary>
 public sealed class WorldDrawList
 {
     private readonly Occlusion occlusion = new();

@@ -1,6 +1,8 @@
 namespace PilferLane.Engine.Rendering.Drawing;
 
-/// <summary>A flat rectangle in the world that shows part of a texture: a glyph, a picture or a ground shadow.</summary>
+/// <summary>
+/// A flat rectangle in the world that shows part of a texture: a glyph, a picture or a ground shadow.
+/// </summary>
 /// <param name="Corner">The bottom left corner, where the texture is read at <paramref name="UvMin"/>.</param>
 /// <param name="Edge">For a glyph, the level at which its distance field is cut.</param>
 public readonly record struct WorldQuad(
