@@ -8,8 +8,8 @@ public sealed class NavigationAgent : SceneComponent
     private const float SameDestination = 0.1f;
     private const float ArrivalTolerance = 0.02f;
     private const float ReplanSeconds = 0.3f;
-    private const float SqueezeSeconds = 0.5f;
-    private const float StuckSpeedShare = 0.2f;
+    private const float PatienceSeconds = 0.7f;
+    private const float Headway = 0.5f;
     private const float SlowestTurningSpeed = 0.1f;
 
     private readonly Route route = new();
@@ -17,7 +17,8 @@ public sealed class NavigationAgent : SceneComponent
     private Progress progress;
     private Vector2 steering;
     private float sincePlan;
-    private float squeezeLeft;
+    private float sinceHeadway;
+    private float distanceAtHeadway;
     private int crowdMember;
 
     private enum Progress
@@ -124,6 +125,7 @@ public sealed class NavigationAgent : SceneComponent
             route.Plan(ground, here, Destination);
             (progress, sincePlan) = (Progress.Walking, 0);
             Measure(ground, here);
+            (distanceAtHeadway, sinceHeadway) = (RemainingDistance, 0);
         }
 
         if (delta <= 0)
@@ -155,7 +157,9 @@ public sealed class NavigationAgent : SceneComponent
 
         // Slow enough to stop in what is left, and never so fast that one frame overshoots it.
         float speed = MathF.Min(Speed, MathF.Min(MathF.Sqrt(Acceleration * toGo), toGo / delta));
-        if (squeezeLeft > 0)
+
+        // Where swerving gets it nowhere, as between a bystander and a wall, it squeezes through.
+        if (sinceHeadway > PatienceSeconds)
             return heading * speed;
 
         // The last stretch is walked straight, or an agent would circle someone who stands on its goal.
@@ -175,17 +179,17 @@ public sealed class NavigationAgent : SceneComponent
             return;
 
         sincePlan += delta;
-        squeezeLeft -= delta;
+        sinceHeadway += delta;
         if (metWall && sincePlan > ReplanSeconds)
         {
-            // Swerving or momentum took it off its line. Pinned to the wall, it squeezes through the crowd instead.
-            if (Velocity.Length() < Speed * StuckSpeedShare)
-                squeezeLeft = SqueezeSeconds;
+            // Swerving or momentum took it off its line.
             route.Plan(ground, to, Destination);
             sincePlan = 0;
         }
 
         Measure(ground, to);
+        if (RemainingDistance < distanceAtHeadway - Headway)
+            (distanceAtHeadway, sinceHeadway) = (RemainingDistance, 0);
     }
 
     private void Measure(WalkableGround ground, Footing here)

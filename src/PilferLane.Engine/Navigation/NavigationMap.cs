@@ -13,8 +13,6 @@ public sealed class NavigationMap
         Walker = walker;
     }
 
-    public int AreaCount => Areas.Length;
-
     internal WalkArea[] Areas { get; }
 
     internal WalkerShape Walker { get; }

@@ -36,6 +36,7 @@ public sealed class RagdollAnchor : SceneComponent
             return;
 
         placeOfBlow = Transform.Position;
+        FetchStrayHips();
         ClearWalls();
     }
 
@@ -57,6 +58,18 @@ public sealed class RagdollAnchor : SceneComponent
     {
         if (placeOfBlow != null)
             MoveWithoutBody(PlaceUnderHips(), Transform.Rotation);
+    }
+
+    /// <summary>
+    /// While a figure rises, its body swings over from where it lay and may pass through a wall. Hit just then, it must
+    /// fall on its own side.
+    /// </summary>
+    private void FetchStrayHips()
+    {
+        var standing = Transform.Position + Vector3.UnitY * hipHeight;
+        var way = hips.Position - standing;
+        if (Host.Physics.SphereCast(standing, ProbeRadius, way.Direction(), way.Length(), Barriers, out _))
+            hips.Position = standing;
     }
 
     /// <summary>

@@ -12,7 +12,8 @@ namespace PilferLane.Game.Scenes;
 /// </summary>
 public static class OpponentTemplate
 {
-    private const float NameSize = 0.36f;
+    private const float NameSize = 0.28f;
+    private const float NameRange = 30;
 
     /// <summary>The name floats a little toward the camera, clear of a tall hat.</summary>
     private const float NameLead = 0.7f;
@@ -41,6 +42,6 @@ public static class OpponentTemplate
     {
         var plate = nameTag.AddChild("Plate", Vector3.UnitZ * NameLead);
         plate.Add(new LabelStack());
-        return plate.AddChild("Name").Add(new WorldLabel { Size = NameSize });
+        return plate.AddChild("Name").Add(new WorldLabel { Size = NameSize, Range = NameRange });
     }
 }

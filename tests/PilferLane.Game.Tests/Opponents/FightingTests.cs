@@ -1,5 +1,7 @@
 using PilferLane.Engine.Timing;
+using PilferLane.Game.Figures;
 using PilferLane.Game.Opponents;
+using PilferLane.Game.World;
 
 namespace PilferLane.Game.Tests.Opponents;
 
@@ -36,6 +38,22 @@ public class FightingTests
         duel.Game.RunUntil(() => !victim.IsDown, 1);
         Assert.InRange(victim.Transform.DistanceTo(lying), 0, 1);
         duel.Game.RunUntil(() => victim.Agent.Velocity.Length() > 1, 5);
+    }
+
+    [Fact]
+    public void An_opponent_who_is_hit_while_its_rising_body_is_beyond_a_locked_door_stays_outside()
+    {
+        using var duel = new Duel();
+        var home = duel.Game.PlayerBase;
+        HomeBaseManager.SetFloorDoorState(home.Floors[0], isLocked: true);
+        var victim = duel.MoveIn(Duel.Stroller, home.Transform.ToWorld(Vector3.UnitZ));
+        victim.Object.Get<RagdollAnchor>()!.hips.Position = home.Transform.ToWorld(new Vector3(0, 0.5f, -1.5f));
+
+        victim.TakeDamage(Vector3.Zero, 0);
+        victim.HandleKnockback();
+        duel.Game.RunUntil(() => !victim.IsDown);
+
+        Assert.True(home.Transform.ToLocal(victim.Transform.Position).Z > 0);
     }
 
     [Fact]

@@ -6,8 +6,8 @@ namespace PilferLane.Engine.Navigation.Baking;
 /// </summary>
 public sealed class NavigationBaker
 {
-    private const int SurveyedCellsPerSlice = 2_000;
-    private const int MergedCellsPerSlice = 15_000;
+    private const int SurveyedCellsPerSlice = 1_000;
+    private const int MergedCellsPerSlice = 8_000;
 
     private readonly IEnumerator<NavigationMap?> slices;
 
