@@ -16,10 +16,12 @@ internal sealed class PausesCanBeEnded(HeadlessGame game) : Invariant
 
     protected override string? FindFault()
     {
-        if (GameTime.IsStopped && !game.CloseButtons().Any())
+        // A minimised window pauses the game too, and restoring it is the way out.
+        bool isPaused = GameTime.IsStopped && !game.Host.IsInBackground;
+        if (isPaused && !game.CloseButtons().Any())
             return "game time is stopped with nothing on screen";
 
-        if (!GameTime.IsStopped || game.CloseButtons().Any(game.CanReach))
+        if (!isPaused || game.CloseButtons().Any(game.CanReach))
             lastWayOut = game.Clock.Seconds;
         return game.Clock.Seconds - lastWayOut > SecondsOutOfReach
             ? $"in a window of {game.Host.ScreenSize}, {string.Join(" and ", game.CloseButtons().Select(WhatCovers))}"
