@@ -3,7 +3,7 @@ namespace PilferLane.Engine.Navigation;
 /// <summary>
 /// A box in world space, in any orientation, as navigation sees it: something that vertical lines cross.
 /// </summary>
-public readonly struct NavigationBox
+internal readonly struct NavigationBox
 {
     private const float Parallel = 1e-5f;
 
@@ -21,12 +21,11 @@ public readonly struct NavigationBox
     {
         var half = Vector3.Abs(size) / 2;
         Span<Vector3> axes = [Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ];
-        var extent = Vector3.Zero;
+        var extent = rotation.ReachOf(half);
         var upright = 0;
         for (var i = 0; i < 3; i++)
         {
-            axes[i] = Vector3.Transform(axes[i], rotation);
-            extent += Vector3.Abs(axes[i]) * half[i];
+            axes[i] = rotation.Rotate(axes[i]);
             if (MathF.Abs(axes[i].Y) > MathF.Abs(axes[upright].Y))
                 upright = i;
         }
@@ -40,23 +39,23 @@ public readonly struct NavigationBox
         Gradient = up.FromAbove().Length() / MathF.Abs(up.Y);
     }
 
-    internal Vector3 Min { get; }
+    public Vector3 Min { get; }
 
-    internal Vector3 Max { get; }
+    public Vector3 Max { get; }
 
     /// <summary>How far the top face rises over one unit of ground.</summary>
-    internal float Gradient { get; }
+    public float Gradient { get; }
 
     /// <summary>Whether the box is in the way of a walker that stands on a point.</summary>
-    internal bool Bars(Vector3 ground, WalkerShape walker) =>
-        Fills(ground.FromAbove(), walker.Clearance, ground.Y + walker.Step, ground.Y + walker.Height);
+    public bool Bars(Vector3 ground) =>
+        Fills(ground.FromAbove(), WalkerShape.Clearance, ground.Y + WalkerShape.Step, ground.Y + WalkerShape.Height);
 
     /// <summary>Whether the box, widened by a margin, fills any of the space between two heights over a spot.</summary>
-    internal bool Fills(Vector2 spot, float margin, float from, float to) =>
+    public bool Fills(Vector2 spot, float margin, float from, float to) =>
         Max.Y > from && Min.Y < to && Crosses(spot, margin, out var bottom, out var top) && top > from && bottom < to;
 
     /// <summary>Where the vertical line through a spot enters and leaves the box, widened by a margin.</summary>
-    internal bool Crosses(Vector2 spot, float margin, out float bottom, out float top)
+    public bool Crosses(Vector2 spot, float margin, out float bottom, out float top)
     {
         (bottom, top) = (Min.Y, Max.Y);
         var offset = spot - centre.FromAbove();

@@ -7,13 +7,7 @@ public sealed class NavigationMap
 {
     internal const float CellSize = 0.25f;
 
-    internal NavigationMap(WalkArea[] areas, WalkerShape walker)
-    {
-        Areas = areas;
-        Walker = walker;
-    }
+    internal NavigationMap(WalkArea[] areas) => Areas = areas;
 
     internal WalkArea[] Areas { get; }
-
-    internal WalkerShape Walker { get; }
 }

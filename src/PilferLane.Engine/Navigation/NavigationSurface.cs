@@ -32,7 +32,7 @@ public sealed class NavigationSurface : SceneComponent
             .Select(box => new NavigationBox(box.WorldCentre, box.WorldHalfSize * 2, box.WorldRotation));
         var obstacles = root.GetAllInChildren<NavigationObstacle>(includeInactive: true)
             .Select(obstacle => obstacle.Box);
-        return new NavigationBaker([.. solids], [.. obstacles], start, new WalkerShape());
+        return new NavigationBaker([.. solids], [.. obstacles], start);
     }
 
     protected override void OnEnable() => Host.Navigation.Use(Map);

@@ -9,15 +9,12 @@ internal sealed class WalkableGround
     private const int Unlabelled = 0;
     private const float CornerSlack = 0.06f;
 
-    private readonly NavigationMap map;
-
     // By area: areas with the same number can be walked between. That spares a search for a goal behind a door.
     private readonly int[] regions;
     private readonly Stack<int> frontier = new();
 
     public WalkableGround(NavigationMap map)
     {
-        this.map = map;
         Areas = map.Areas;
         regions = new int[Areas.Length];
         Paths = new PathFinder(this);
@@ -53,7 +50,7 @@ internal sealed class WalkableGround
 
     /// <summary>Whether walking straight at a point ends there, and not at a wall or on another storey.</summary>
     public bool IsStraightWalk(Footing from, Vector3 to) =>
-        Trace(ref from, to.FromAbove()) is null && MathF.Abs(from.Position.Y - to.Y) <= map.Walker.Step;
+        Trace(ref from, to.FromAbove()) is null && MathF.Abs(from.Position.Y - to.Y) <= WalkerShape.Step;
 
     /// <summary>Moves by a step, along any wall that is in the way. Returns whether there was one.</summary>
     public bool Slide(ref Footing footing, Vector2 step)
@@ -169,7 +166,7 @@ internal sealed class WalkableGround
 
         foreach (ref readonly var obstacle in obstacles)
         {
-            if (obstacle.Bars(area.Centre, map.Walker))
+            if (obstacle.Bars(area.Centre))
                 return true;
         }
 

@@ -10,16 +10,14 @@ internal sealed class FloorSurvey
 
     private readonly SolidIndex solids;
     private readonly IReadOnlyList<NavigationBox> obstacles;
-    private readonly WalkerShape walker;
     private readonly Dictionary<(int X, int Z), FloorCell> columns = [];
     private readonly List<FloorCell> cells = [];
     private int explored;
 
-    public FloorSurvey(SolidIndex solids, IReadOnlyList<NavigationBox> obstacles, WalkerShape walker, Vector3 start)
+    public FloorSurvey(SolidIndex solids, IReadOnlyList<NavigationBox> obstacles, Vector3 start)
     {
         this.solids = solids;
         this.obstacles = obstacles;
-        this.walker = walker;
         var cell = start / NavigationMap.CellSize;
         if (CellAt((int)MathF.Floor(cell.X), (int)MathF.Floor(cell.Z), start.Y) is null)
             throw new InvalidOperationException($"Navigation must be baked from open ground, and {start} is none.");
@@ -51,7 +49,7 @@ internal sealed class FloorSurvey
         var column = columns.GetValueOrDefault((x, z));
         for (var known = column; known is not null; known = known.OtherStorey)
         {
-            if (MathF.Abs(known.Height - nearHeight) <= walker.Step)
+            if (MathF.Abs(known.Height - nearHeight) <= WalkerShape.Step)
                 return known;
         }
 
@@ -70,7 +68,7 @@ internal sealed class FloorSurvey
         var doorway = 0;
         for (var i = 0; i < obstacles.Count; i++)
         {
-            if (obstacles[i].Bars(ground, walker))
+            if (obstacles[i].Bars(ground))
                 doorway = doorway * (obstacles.Count + 1) + i + 1;
         }
 

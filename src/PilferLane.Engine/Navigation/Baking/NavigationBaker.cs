@@ -13,11 +13,10 @@ public sealed class NavigationBaker
 
     /// <param name="obstacles">Where obstacles may stand later; the ground there gets areas of its own.</param>
     /// <param name="start">A point on open ground. The map holds what can be walked to from there.</param>
-    public NavigationBaker(
-        IReadOnlyList<NavigationBox> solids, IReadOnlyList<NavigationBox> obstacles, Vector3 start, WalkerShape walker)
+    internal NavigationBaker(IReadOnlyList<NavigationBox> solids, IReadOnlyList<NavigationBox> obstacles, Vector3 start)
     {
-        var survey = new FloorSurvey(new SolidIndex(solids, walker), obstacles, walker, start);
-        slices = Slices(survey, walker).GetEnumerator();
+        var survey = new FloorSurvey(new SolidIndex(solids), obstacles, start);
+        slices = Slices(survey).GetEnumerator();
     }
 
     /// <summary>Does a millisecond or so of the work. Returns the map once it is finished.</summary>
@@ -37,7 +36,7 @@ public sealed class NavigationBaker
         }
     }
 
-    private static IEnumerable<NavigationMap?> Slices(FloorSurvey survey, WalkerShape walker)
+    private static IEnumerable<NavigationMap?> Slices(FloorSurvey survey)
     {
         for (var surveyed = 1; survey.ExploreNext(); surveyed++)
         {
@@ -62,7 +61,7 @@ public sealed class NavigationBaker
                 yield return null;
         }
 
-        yield return new NavigationMap([.. areas], walker);
+        yield return new NavigationMap([.. areas]);
     }
 
     private static bool FillsSlice(ref int work, CellRectangle done)

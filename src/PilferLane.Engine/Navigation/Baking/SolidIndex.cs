@@ -5,7 +5,7 @@ namespace PilferLane.Engine.Navigation.Baking;
 /// <summary>
 /// The solid boxes of a scene, sorted into tiles so that the question "can one stand here?" is quick.
 /// </summary>
-internal sealed class SolidIndex(IReadOnlyList<NavigationBox> solids, WalkerShape walker)
+internal sealed class SolidIndex(IReadOnlyList<NavigationBox> solids)
 {
     private const float TileSize = 4f;
     private const float Skin = 0.01f;
@@ -14,7 +14,7 @@ internal sealed class SolidIndex(IReadOnlyList<NavigationBox> solids, WalkerShap
     private const float Seam = NavigationMap.CellSize / 2;
 
     private readonly Dictionary<(int X, int Z), List<NavigationBox>> tiles = [];
-    private readonly float maxGradient = MathF.Tan(float.DegreesToRadians(walker.MaxSlope)) + Skin;
+    private static readonly float MaxGradient = MathF.Tan(float.DegreesToRadians(WalkerShape.MaxSlope)) + Skin;
 
     /// <summary>
     /// The height of the floor at a spot, if there is one within a step of a height and a walker fits on it.
@@ -25,22 +25,22 @@ internal sealed class SolidIndex(IReadOnlyList<NavigationBox> solids, WalkerShap
         var (floor, gradient) = (float.MinValue, 0f);
         foreach (ref readonly var box in boxes)
         {
-            if (box.Crosses(spot, Seam, out _, out var top) && top > floor && top <= nearHeight + walker.Step)
+            if (box.Crosses(spot, Seam, out _, out var top) && top > floor && top <= nearHeight + WalkerShape.Step)
                 (floor, gradient) = (top, box.Gradient);
         }
 
-        if (floor < nearHeight - walker.Step || gradient > maxGradient)
+        if (floor < nearHeight - WalkerShape.Step || gradient > MaxGradient)
             return null;
 
         // On a ramp the ground within the walker's reach is itself higher or lower than under its feet.
-        var clearance = walker.Clearance;
-        var step = walker.Step + gradient * clearance;
-        var head = floor + walker.Height;
+        var clearance = WalkerShape.Clearance;
+        var step = WalkerShape.Step + gradient * clearance;
+        var head = floor + WalkerShape.Height;
         if (AnyFills(boxes, spot, Seam, floor + Skin, head) || AnyFills(boxes, spot, clearance, floor + step, head))
             return null;
 
         // A ramp that leads down from here is no ledge.
-        var lowestToe = floor - walker.Step - maxGradient * clearance;
+        var lowestToe = floor - WalkerShape.Step - MaxGradient * clearance;
         foreach (var toe in (ReadOnlySpan<Vector2>)[Vector2.UnitX, Vector2.UnitY, -Vector2.UnitX, -Vector2.UnitY])
         {
             if (!AnyFills(boxes, spot + toe * clearance, Seam, lowestToe, head))
@@ -72,7 +72,7 @@ internal sealed class SolidIndex(IReadOnlyList<NavigationBox> solids, WalkerShap
     private List<NavigationBox> BoxesOver((int X, int Z) tile)
     {
         // Twice the clearance, because the corner of a turned, widened box reaches farther than its faces.
-        var margin = new Vector2(2 * walker.Clearance);
+        var margin = new Vector2(2 * WalkerShape.Clearance);
         var min = new Vector2(tile.X, tile.Z) * TileSize - margin;
         var max = new Vector2(tile.X + 1, tile.Z + 1) * TileSize + margin;
         return solids
