@@ -5,14 +5,13 @@ namespace PilferLane.Engine.Rendering;
 /// <summary>The eye on the scene, looking along its +z. The camera enabled last is the main one.</summary>
 public sealed class Camera : SceneComponent
 {
+    internal const float NearPlane = 0.2f;
+    internal const float FarPlane = 500;
+
     public static Camera? Main => GameHost.Current.MainCamera;
 
     /// <summary>The vertical angle of view in degrees.</summary>
     public float FieldOfView { get; set; } = 55;
-
-    public float NearPlane { get; set; } = 0.2f;
-
-    public float FarPlane { get; set; } = 500;
 
     /// <summary>
     /// A world point in pixels from the bottom left of the window; z is its depth, negative behind the camera.

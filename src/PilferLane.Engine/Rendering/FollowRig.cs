@@ -17,6 +17,9 @@ public sealed class FollowRig : SceneComponent
 
     /// <summary>The point that must stay in sight lies this share of the lift below the pivot.</summary>
     private const float BodyDepth = 0.55f;
+    /// <summary>The room kept around the camera; it must hold the corners of the near plane.</summary>
+    private const float Clearance = 0.3f;
+
     private const float SteepestPitch = 80;
     private const float ClimbStep = 4;
     private const float ClimbTime = 0.15f;
@@ -45,9 +48,6 @@ public sealed class FollowRig : SceneComponent
 
     /// <summary>How far above the target the point lies that the rig orbits and looks at.</summary>
     public float Lift { get; set; }
-
-    /// <summary>The room kept around the camera; it must hold the corners of the near plane.</summary>
-    public float Clearance { get; init; } = 0.3f;
 
     /// <summary>With less room than this behind it, the camera climbs and looks down rather than come closer.</summary>
     public float NearestView { get; init; }

@@ -19,10 +19,7 @@ public sealed class ModelDefinition
         foreach (var shape in shapes)
         {
             var centre = RestPosition(shape.Joint) + shape.Position;
-            var half = shape.Size / 2;
-            var reach = Vector3.Abs(shape.Rotation.Rotate(half * Vector3.UnitX))
-                + Vector3.Abs(shape.Rotation.Rotate(half * Vector3.UnitY))
-                + Vector3.Abs(shape.Rotation.Rotate(half * Vector3.UnitZ));
+            var reach = shape.Rotation.ReachOf(shape.Size / 2);
             (Min, Max) = (Vector3.Min(Min, centre - reach), Vector3.Max(Max, centre + reach));
         }
     }

@@ -10,9 +10,6 @@ public sealed class WorldPicture : SceneComponent
     /// <summary>Width and height in world units.</summary>
     public Vector2 Size { get; set; } = Vector2.One;
 
-    /// <summary>Multiplies the picture; black makes a silhouette.</summary>
-    public Color Color { get; set; } = Color.White;
-
     protected override void OnEnable() => Host.Visuals.Pictures.Add(this);
 
     protected override void OnDisable() => Host.Visuals.Pictures.Remove(this);

@@ -16,7 +16,7 @@ internal sealed class ModelCollector(ShapeList list, Occlusion occlusion)
     {
         var model = renderer.Model.Prepared;
         var anchor = ModelPose.JointOf(renderer, model.Anchor);
-        var scale = ModelPose.LargestScale(anchor);
+        var scale = Vector3.Abs(anchor.Scale).Largest();
         var centre = anchor.ToWorld(model.Centre);
         if (!IsInSight(view, centre, model.Radius * scale))
             return;

@@ -15,12 +15,6 @@ internal sealed class ModelPose
     public static Transform JointOf(ModelRenderer renderer, int joint) =>
         joint == ModelDefinition.Root ? renderer.Transform : renderer.Joints[joint];
 
-    public static float LargestScale(Transform transform)
-    {
-        var scale = Vector3.Abs(transform.Scale);
-        return MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
-    }
-
     public void Begin(ModelRenderer model)
     {
         renderer = model;

@@ -12,9 +12,9 @@ public readonly struct Viewpoint
     public Viewpoint(Vector3 position, Quaternion rotation, float fieldOfView, Vector2 pixels, float near, float far)
     {
         (Position, Near, Far) = (position, near, far);
-        Right = Vector3.Transform(Vector3.UnitX, rotation);
-        Up = Vector3.Transform(Vector3.UnitY, rotation);
-        Forward = Vector3.Transform(Vector3.UnitZ, rotation);
+        Right = rotation.Rotate(Vector3.UnitX);
+        Up = rotation.Rotate(Vector3.UnitY);
+        Forward = rotation.Rotate(Vector3.UnitZ);
         var upward = MathF.Tan(float.DegreesToRadians(fieldOfView) / 2);
         slope = new Vector2(upward * pixels.X / pixels.Y, upward);
         slant = Vector2.SquareRoot(Vector2.One + slope * slope);
@@ -27,8 +27,8 @@ public readonly struct Viewpoint
             camera.Transform.Rotation,
             camera.FieldOfView,
             pixels,
-            camera.NearPlane,
-            camera.FarPlane)
+            Camera.NearPlane,
+            Camera.FarPlane)
     {
     }
 

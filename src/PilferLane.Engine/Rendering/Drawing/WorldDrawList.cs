@@ -63,7 +63,7 @@ public sealed class WorldDrawList
         if (picture.Sprite is null || !face.IsSeen(view, picture.Size))
             return;
 
-        var quad = WorldQuad.Around(face.Centre, face.Across * picture.Size.X, face.Up * picture.Size.Y, picture.Color);
+        var quad = WorldQuad.Around(face.Centre, face.Across * picture.Size.X, face.Up * picture.Size.Y, Color.White);
         pictures.Add(new PlacedPicture(picture.Sprite, quad));
     }
 }

@@ -30,8 +30,7 @@ internal sealed class MeshBuilder
         {
             var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Tau * (column % segments) / segments);
             var (anchor, offset, normal) = outline[row];
-            return new MeshVertex(
-                Vector3.Transform(anchor, turn), Vector3.Transform(offset, turn), Vector3.Transform(normal, turn));
+            return new MeshVertex(turn.Rotate(anchor), turn.Rotate(offset), turn.Rotate(normal));
         });
 
     public void AddGrid(int columns, int rows, Func<int, int, MeshVertex> corner)
