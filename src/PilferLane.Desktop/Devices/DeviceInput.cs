@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace PilferLane.Desktop.Devices;
 
 /// <summary>Reports the window's keyboard and mouse to the game, once a frame.</summary>
-public sealed class DeviceInput : IDisposable
+internal sealed class DeviceInput : IDisposable
 {
     private static readonly (KeyboardKey Device, Keys Key)[] KeyMap =
     [

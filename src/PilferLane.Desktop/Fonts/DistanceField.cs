@@ -1,7 +1,7 @@
 namespace PilferLane.Desktop.Fonts;
 
 /// <summary>Turns a glyph's coverage picture into the distance of every pixel from the glyph's edge.</summary>
-public static class DistanceField
+internal static class DistanceField
 {
     private const float Far = 1e6f;
 

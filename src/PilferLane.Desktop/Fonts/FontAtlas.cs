@@ -6,7 +6,7 @@ namespace PilferLane.Desktop.Fonts;
 /// <summary>
 /// The game's font as one texture of distance fields (in the red channel), made when the window opens.
 /// </summary>
-public sealed unsafe class FontAtlas : IDisposable
+internal sealed unsafe class FontAtlas : IDisposable
 {
     private const int AtlasSize = 1280;
     private const int PixelsPerEm = 80;

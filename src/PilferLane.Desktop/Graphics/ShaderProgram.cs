@@ -10,12 +10,19 @@ internal sealed unsafe class ShaderProgram : IDisposable
     public ShaderProgram(string vertexFile, string fragmentFile, string? variant = null)
     {
         var header = $"#version 330\n{(variant is null ? "" : $"#define {variant}\n")}{Read("light.glsl")}";
-        Shader = Raylib.LoadShaderFromMemory(header + Read(vertexFile), header + Read(fragmentFile));
-        if (Shader.Id == 0 || Shader.Id == Rlgl.GetShaderIdDefault())
-            throw new InvalidOperationException($"The shaders {vertexFile} and {fragmentFile} do not compile.");
+        Shader = Compile(fragmentFile, header + Read(vertexFile), header + Read(fragmentFile));
     }
 
     public Shader Shader { get; }
+
+    /// <param name="name">What to call the pair if it fails; the log has the compiler's words.</param>
+    public static Shader Compile(string name, string vertexSource, string fragmentSource)
+    {
+        var shader = Raylib.LoadShaderFromMemory(vertexSource, fragmentSource);
+        if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
+            throw new InvalidOperationException($"The shaders of {name} do not compile.");
+        return shader;
+    }
 
     /// <summary>Makes this the program that draws, and that the setters address.</summary>
     public void Use() => Rlgl.EnableShader(Shader.Id);

@@ -1,4 +1,5 @@
 using PilferLane.Desktop.Fonts;
+using PilferLane.Desktop.Graphics;
 using PilferLane.Engine.Rendering;
 using PilferLane.Engine.UI;
 using PilferLane.Engine.UI.Drawing;
@@ -9,53 +10,22 @@ namespace PilferLane.Desktop.Overlay;
 /// <summary>
 /// Draws the widgets over the world, in one call for each run of quads that share shader, texture and clip.
 /// </summary>
-public sealed unsafe class OverlayRenderer : IDisposable
+/// <param name="textureOf">A sprite's picture at some size in pixels, or none while it is being made.</param>
+internal sealed class OverlayRenderer(FontAtlas font, Func<Sprite, int, Texture2D?> textureOf) : IDisposable
 {
     private const int QuadsPerUpload = 2048;
 
     private static readonly Vector2[] Corners =
         [Anchor.BottomLeft, Anchor.BottomRight, Anchor.TopRight, Anchor.TopLeft];
-    private static readonly int[] Triangles = [0, 1, 2, 0, 2, 3];
 
-    private readonly FontAtlas font;
-    private readonly Func<Sprite, int, Texture2D?> textureOf;
     private readonly Shader[] shaders = [.. Enum.GetValues<QuadKind>().Select(OverlayShaders.Load)];
-    private readonly OverlayVertex[] vertices = new OverlayVertex[QuadsPerUpload * Corners.Length];
-    private readonly uint vertexArray;
-    private readonly uint vertexBuffer;
-    private readonly uint indexBuffer;
-
-    /// <param name="textureOf">
-    /// A sprite's picture for showing at some size in pixels, or none while it is being made.
-    /// </param>
-    public OverlayRenderer(FontAtlas font, Func<Sprite, int, Texture2D?> textureOf)
-    {
-        this.font = font;
-        this.textureOf = textureOf;
-        vertexArray = Rlgl.LoadVertexArray();
-        Rlgl.EnableVertexArray(vertexArray);
-        vertexBuffer = Rlgl.LoadVertexBuffer(null, vertices.Length * sizeof(OverlayVertex), true);
-        for (var i = 0; i < OverlayVertex.AttributeCount; i++)
-        {
-            Rlgl.SetVertexAttribute(
-                (uint)i, 4, Rlgl.FLOAT, false, sizeof(OverlayVertex), i * OverlayVertex.AttributeBytes);
-            Rlgl.EnableVertexAttribute((uint)i);
-        }
-
-        var indices = new ushort[QuadsPerUpload * Triangles.Length];
-        for (var i = 0; i < indices.Length; i++)
-            indices[i] = (ushort)((i / Triangles.Length * Corners.Length) + Triangles[i % Triangles.Length]);
-        fixed (ushort* first = indices)
-            indexBuffer = Rlgl.LoadVertexBufferElement(first, indices.Length * sizeof(ushort), false);
-        Rlgl.DisableVertexArray();
-    }
+    private readonly QuadBuffer<OverlayVertex> batch = new(QuadsPerUpload, OverlayVertex.Fields);
 
     public void Draw(DrawList list, Vector2 windowSize)
     {
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.DisableDepthTest();
         Rlgl.EnableScissorTest();
-        Rlgl.EnableVertexArray(vertexArray);
         Rlgl.ActiveTextureSlot(0);
         for (var first = 0; first < list.Quads.Length; first += QuadsPerUpload)
         {
@@ -64,7 +34,6 @@ public sealed unsafe class OverlayRenderer : IDisposable
             DrawRuns(quads, windowSize);
         }
 
-        Rlgl.DisableVertexArray();
         Rlgl.DisableScissorTest();
         Rlgl.DisableShader();
         Raylib.EndBlendMode();
@@ -74,9 +43,7 @@ public sealed unsafe class OverlayRenderer : IDisposable
     {
         foreach (var shader in shaders)
             Raylib.UnloadShader(shader);
-        Rlgl.UnloadVertexArray(vertexArray);
-        Rlgl.UnloadVertexBuffer(vertexBuffer);
-        Rlgl.UnloadVertexBuffer(indexBuffer);
+        batch.Dispose();
     }
 
     private static bool ShareState(in DrawQuad a, in DrawQuad b) =>
@@ -86,15 +53,13 @@ public sealed unsafe class OverlayRenderer : IDisposable
 
     private void Upload(ReadOnlySpan<DrawQuad> quads, Vector2 windowSize)
     {
-        var count = 0;
         foreach (ref readonly var quad in quads)
         {
             foreach (var corner in Corners)
-                vertices[count++] = new OverlayVertex(quad, corner, windowSize);
+                batch.Add(new OverlayVertex(quad, corner, windowSize));
         }
 
-        fixed (OverlayVertex* first = vertices)
-            Rlgl.UpdateVertexBuffer(vertexBuffer, first, count * sizeof(OverlayVertex), 0);
+        batch.Upload();
     }
 
     private void DrawRuns(ReadOnlySpan<DrawQuad> quads, Vector2 windowSize)
@@ -115,7 +80,7 @@ public sealed unsafe class OverlayRenderer : IDisposable
             Rlgl.EnableShader(shaders[(int)quad.Kind].Id);
             if (quad.Kind is QuadKind.Glyph or QuadKind.Sprite)
                 Rlgl.EnableTexture(texture.Id);
-            Rlgl.DrawVertexArrayElements(start * Triangles.Length, (end - start) * Triangles.Length, null);
+            batch.Draw(start, end - start);
         }
     }
 }

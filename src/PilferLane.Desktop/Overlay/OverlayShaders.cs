@@ -1,3 +1,4 @@
+using PilferLane.Desktop.Graphics;
 using PilferLane.Engine.UI.Drawing;
 using Raylib_cs;
 
@@ -87,6 +88,6 @@ internal static class OverlayShaders
             QuadKind.Sprite => "fill * sprite()",
             _ => "fill",
         };
-        return Raylib.LoadShaderFromMemory(Vertex, $"{Shared}void main() {{ pixel = {pixel}; }}");
+        return ShaderProgram.Compile($"{kind} quads", Vertex, $"{Shared}void main() {{ pixel = {pixel}; }}");
     }
 }

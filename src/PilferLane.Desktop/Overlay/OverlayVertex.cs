@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using PilferLane.Desktop.Graphics;
 using PilferLane.Engine.UI.Drawing;
 using Color = PilferLane.Engine.Color;
 
@@ -8,10 +9,8 @@ namespace PilferLane.Desktop.Overlay;
 [StructLayout(LayoutKind.Sequential)]
 internal readonly struct OverlayVertex
 {
-    /// <summary>The size of each of the five attributes, which are all vectors of four.</summary>
-    public const int AttributeBytes = 16;
-
-    public const int AttributeCount = 5;
+    /// <summary>The shaders take position and source as one input.</summary>
+    public static readonly VertexLayout Fields = new(firstInput: 0, perInstance: false, 4, 4, 4, 4, 4);
 
     private readonly Vector2 position;
     private readonly Vector2 source;

@@ -6,7 +6,7 @@ using Raylib_cs;
 namespace PilferLane.Desktop.Sound;
 
 /// <summary>The machine's loudspeakers. The device pulls its samples from the mixer on a thread of its own.</summary>
-public sealed unsafe class SoundDevice : IDisposable
+internal sealed unsafe class SoundDevice : IDisposable
 {
     private const int Channels = 2;
     private const int BitsPerSample = 32;
