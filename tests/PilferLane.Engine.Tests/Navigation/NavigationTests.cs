@@ -1,6 +1,7 @@
 using PilferLane.Engine.Navigation;
 using PilferLane.Engine.Scenes;
 using PilferLane.Engine.Timing;
+using PilferLane.Harness;
 
 namespace PilferLane.Engine.Tests.Navigation;
 
@@ -229,12 +230,8 @@ public class NavigationTests
         using var yard = new Yard();
         var agent = yard.AddAgent(Vector3.Zero);
         Vector3[] goals = [Yard.Upstairs, Yard.CrateTop, new(-10, 0, -14), Yard.Indoors];
-        Dither();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Dither();
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Garbage.BytesOf(Dither));
 
         void Dither()
         {

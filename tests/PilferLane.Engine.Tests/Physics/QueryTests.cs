@@ -1,6 +1,7 @@
 using PilferLane.Engine.Physics;
 using PilferLane.Engine.Rendering;
 using PilferLane.Engine.Scenes;
+using PilferLane.Harness;
 
 namespace PilferLane.Engine.Tests.Physics;
 
@@ -24,9 +25,8 @@ public sealed class QueryTests : IDisposable
         yard.Host.Physics.OverlapSphere(Vector3.Zero, 3, LayerMask.All, found);
         Assert.Equal([yard.Ground, first, crate, second], found);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        yard.Host.Physics.OverlapSphere(Vector3.Zero, 3, LayerMask.Of(Yard.CharacterLayer), found);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Garbage.BytesOf(
+            () => yard.Host.Physics.OverlapSphere(Vector3.Zero, 3, LayerMask.Of(Yard.CharacterLayer), found)));
         Assert.Equal([first, second], found);
     }
 

@@ -199,10 +199,8 @@ public sealed class WorldDrawListTests : IDisposable
         }
 
         DepthsOfSettledLabels();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        list.Collect(camera);
 
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Garbage.BytesOf(() => list.Collect(camera)));
     }
 
     private static SceneObject At(Vector3 position) => new("Thing") { Transform = { Position = position } };

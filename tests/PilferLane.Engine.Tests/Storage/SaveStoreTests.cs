@@ -169,16 +169,11 @@ public sealed class SaveStoreTests : IDisposable
         store.Set("money", 5f);
         store.Set("name", "Pat");
         store.Set("hat", Hat.Crown);
-        long BytesOfReading()
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
+
+        Assert.Equal(0, Garbage.BytesOf(Read));
+
+        void Read() =>
             _ = (store.Get("money", 0f), store.Get("name", ""), store.Get("hat", Hat.Cap), store.Get("none", true));
-            return GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-
-        BytesOfReading();
-
-        Assert.Equal(0, BytesOfReading());
     }
 
     private SaveStore Open() => new(SavePath, flushToDisk: true, errors);

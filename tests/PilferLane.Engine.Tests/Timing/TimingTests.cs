@@ -157,11 +157,8 @@ public sealed class TimingTests : IDisposable
     public void Waiting_loops_and_information_lines_that_are_off_make_no_garbage()
     {
         Tick().Forget();
-        game.RunFrames(10);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        game.RunFrames(100);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Garbage.BytesOf(() => game.RunFrames(100)));
 
         static async Task Tick()
         {

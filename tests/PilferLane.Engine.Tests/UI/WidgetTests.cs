@@ -149,21 +149,17 @@ public sealed class WidgetTests : IDisposable
         canvas.AddText("Text", Place.Fill(), "<rainb>Hello<rainb>", new TextStyle(20, Color.White) { Outline = 0.1f });
         var middle = game.BoundsOf(area).Center;
 
-        long Allocated()
+        Assert.Equal(0, Garbage.BytesOf(Use));
+
+        void Use()
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < 200; i++)
             {
                 game.Host.Input.TurnWheel(middle, -0.01f);
                 game.MoveTo(middle + new Vector2(i % 2));
                 game.Host.UI.BuildDrawList();
             }
-
-            return GC.GetAllocatedBytesForCurrentThread() - before;
         }
-
-        Allocated();
-        Assert.Equal(0, Allocated());
     }
 
     private DrawQuad[] Drawn() => game.Host.UI.BuildDrawList().Quads.ToArray();

@@ -71,6 +71,7 @@ public sealed class HelperTests
         toy.MakeTransparent(0.3f);
         Assert.Equal((0.3f, Material.TransparentQueue), (material.Paint.Color.A, material.RenderQueue));
         Assert.Equal(1, hidden.Paint.Color.A);
+        Assert.NotEqual(0, material.GetNumber(material.HasProperty("_Mode") ? "_Mode" : "_Surface"));
 
         toy.RestoreToNormal();
         Assert.Equal((Color.Red.WithAlpha(alpha), queue), (material.Paint.Color, material.RenderQueue));
