@@ -27,7 +27,7 @@ internal static class Program
         }
 
         using var folderLock = DataFolderLock.TryTake(options.DataFolder);
-        if (folderLock is null)
+        if (folderLock == null)
         {
             Console.Error.WriteLine(
                 $"Pilfer Lane is already running on {options.DataFolder}: close it, or choose another --data-dir.");

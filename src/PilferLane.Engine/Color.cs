@@ -7,13 +7,13 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 {
     public static readonly Color White = new(1, 1, 1);
     public static readonly Color Black = new(0, 0, 0);
-    public static readonly Color Grey = new(0.5f, 0.5f, 0.5f);
+    public static readonly Color Gray = new(0.5f, 0.5f, 0.5f);
     public static readonly Color Red = new(1, 0, 0);
     public static readonly Color Green = new(0, 1, 0);
     public static readonly Color Yellow = new(1, 0.92156863f, 0.015686275f);
 
     /// <summary>How light the colour looks, from 0 to 1.</summary>
-    public float Brightness => (0.3f * R) + (0.59f * G) + (0.11f * B);
+    public float Brightness => 0.3f * R + 0.59f * G + 0.11f * B;
 
     /// <summary>An opaque colour written as 0xRRGGBB.</summary>
     public static Color FromRgb(uint rgb) => new((byte)(rgb >> 16) / 255f, (byte)(rgb >> 8) / 255f, (byte)rgb / 255f);

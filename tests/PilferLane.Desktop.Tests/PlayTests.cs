@@ -42,7 +42,7 @@ public sealed class PlayTests : IDisposable
         game.WaitUntil("the toy is on its slot", () => game.Save["CURRENT_CHARACTERS"] is JsonArray { Count: > 0 });
 
         // Walkers start on game time, so they tell that the toy has had some seconds to earn.
-        var walkers = game.CountInLog(WalkerStarted);
+        int walkers = game.CountInLog(WalkerStarted);
         game.WaitUntil("the toy has earned", () => game.CountInLog(WalkerStarted) >= walkers + 4);
         var beforeCollecting = Money;
         game.HoldUntil("s", "the money is collected", () => Money > beforeCollecting);
@@ -139,7 +139,7 @@ public sealed class PlayTests : IDisposable
     private bool HoldPromptFor(TimeSpan time)
     {
         game.Screen.Send("keydown e");
-        var isBought = Eventually.TrueWithin(time, () => game.CountInLog("incoming queue") > 0);
+        bool isBought = Eventually.TrueWithin(time, () => game.CountInLog("incoming queue") > 0);
         game.Screen.Send("keyup e");
         return isBought;
     }

@@ -9,7 +9,8 @@ public sealed class CapturedLog : ILogSink
 
     public IEnumerable<string> Messages => Lines.Select(line => line.Message);
 
-    public IEnumerable<string> At(LogLevel level) => Lines.Where(line => line.Level == level).Select(line => line.Message);
+    public IEnumerable<string> At(LogLevel level) =>
+        Lines.Where(line => line.Level == level).Select(line => line.Message);
 
     public void Write(LogLevel level, string message) => Lines.Add((level, message));
 }

@@ -37,8 +37,8 @@ public static class FullTown
     private static void FillLane(HeadlessGame game)
     {
         var spawner = game.Spawner;
-        var length = spawner.spawnPoint.DistanceTo(spawner.destinationPoint);
-        var walkSeconds = length / game.Content.Toys.Lane.WalkSpeed;
+        float length = spawner.spawnPoint.DistanceTo(spawner.destinationPoint);
+        float walkSeconds = length / game.Content.Toys.Lane.WalkSpeed;
         spawner.spawnInterval = 0.95f * walkSeconds / spawner.maxActiveCharacters;
         game.RunSeconds(1.5 * walkSeconds);
     }

@@ -14,10 +14,14 @@ public sealed record GameOptions
     /// <summary>Without opponents their buildings stand empty.</summary>
     public bool Opponents { get; init; } = true;
 
-    /// <summary>Starts as the program does, with the loading scene and its ad services, not straight in the town.</summary>
+    /// <summary>
+    /// Starts as the program does, with the loading scene and its ad services, not straight in the town.
+    /// </summary>
     public bool ThroughLoadingScene { get; init; }
 
-    /// <summary>Leaves the content's ad policy in force. Only the loading scene starts the services that show ads.</summary>
+    /// <summary>
+    /// Leaves the content's ad policy in force. Only the loading scene starts the services that show ads.
+    /// </summary>
     public bool Ads { get; init; }
 
     /// <summary>The chance, from 0 to 1, that any call to the services fails, from the loading scene on.</summary>

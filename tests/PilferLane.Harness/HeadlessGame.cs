@@ -93,7 +93,9 @@ public sealed class HeadlessGame : HeadlessHost
     public bool TryApproach(TradeableCharacterController toy, double maxSeconds = 60) =>
         TryWalkTo(() => toy.Transform.Position, () => Prompt.IsUIActive() && Prompt.Target == toy, maxSeconds);
 
-    /// <summary>Holds the prompt for as long as it takes to buy, sell or steal, keeping up with a toy that walks.</summary>
+    /// <summary>
+    /// Holds the prompt for as long as it takes to buy, sell or steal, keeping up with a toy that walks.
+    /// </summary>
     public void HoldPrompt()
     {
         var toy = Prompt.Target!.Transform;

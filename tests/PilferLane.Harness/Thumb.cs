@@ -55,7 +55,8 @@ public sealed class Thumb(HeadlessGame game)
 
         var eye = game.Host.MainCamera!.Transform;
         var push = new Vector2(
-            Vector3.Dot(direction, eye.Right.Flat().Direction()), Vector3.Dot(direction, eye.Forward.Flat().Direction()));
+            Vector3.Dot(direction, eye.Right.Flat().Direction()),
+            Vector3.Dot(direction, eye.Forward.Flat().Direction()));
         float pixelsPerUnit = 1 / (stick.Rect.Frame.ToLocal(Vector2.UnitX) - stick.Rect.Frame.ToLocal(Vector2.Zero)).X;
         input.Move(pressedAt.Value + push * stick.movementRange * pixelsPerUnit, Pointer);
     }

@@ -48,7 +48,7 @@ internal sealed unsafe class BriefClicks : IDisposable
     /// </summary>
     public bool Take()
     {
-        var due = pending;
+        bool due = pending;
         pending = ReadPresses();
         return due;
     }
@@ -63,7 +63,7 @@ internal sealed unsafe class BriefClicks : IDisposable
 
     private bool ReadPresses()
     {
-        var pressed = false;
+        bool pressed = false;
         while (XPending(display) > 0)
         {
             Event next;

@@ -43,7 +43,7 @@ internal sealed class DeviceInput : IDisposable
             down |= Raylib.IsKeyDown(device) ? key : Keys.None;
 
         // The queue also holds strokes that began and ended between two frames.
-        for (var struck = Raylib.GetKeyPressed(); struck != 0; struck = Raylib.GetKeyPressed())
+        for (int struck = Raylib.GetKeyPressed(); struck != 0; struck = Raylib.GetKeyPressed())
         {
             foreach (var (device, key) in KeyMap)
                 down |= (int)device == struck ? key : Keys.None;
@@ -58,7 +58,7 @@ internal sealed class DeviceInput : IDisposable
     {
         var position = new Vector2(Raylib.GetMouseX() + 0.5f, Raylib.GetScreenHeight() - Raylib.GetMouseY() - 0.5f);
         var inWindow = Raylib.IsCursorOnScreen();
-        var down = Raylib.IsMouseButtonDown(MouseButton.Left) || (briefClicks?.Take() == true && inWindow);
+        bool down = Raylib.IsMouseButtonDown(MouseButton.Left) || (briefClicks?.Take() == true && inWindow);
         if (Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonDown(MouseButton.Right))
             briefClicks?.Discard();
 

@@ -8,32 +8,32 @@ internal static class DistanceField
     /// <summary>Distances in pixels, positive inside, for the picture with a margin added on every side.</summary>
     public static float[] From(ReadOnlySpan<byte> coverage, int width, int height, int margin)
     {
-        var fieldWidth = width + (2 * margin);
-        var toInside = new float[fieldWidth * (height + (2 * margin))];
+        int fieldWidth = width + 2 * margin;
+        var toInside = new float[fieldWidth * (height + 2 * margin)];
         var toOutside = new float[toInside.Length];
         Array.Fill(toInside, Far);
-        for (var i = 0; i < coverage.Length; i++)
+        for (int i = 0; i < coverage.Length; i++)
         {
             // A partly covered pixel tells how far from its centre the edge runs.
-            var depth = (coverage[i] / 255f) - 0.5f;
-            var at = (((i / width) + margin) * fieldWidth) + (i % width) + margin;
+            float depth = coverage[i] / 255f - 0.5f;
+            int at = (i / width + margin) * fieldWidth + (i % width) + margin;
             toInside[at] = coverage[i] == 0 ? Far : depth < 0 ? depth * depth : 0;
             toOutside[at] = coverage[i] == 255 ? Far : depth > 0 ? depth * depth : 0;
         }
 
         Spread(toInside, fieldWidth);
         Spread(toOutside, fieldWidth);
-        for (var i = 0; i < toInside.Length; i++)
+        for (int i = 0; i < toInside.Length; i++)
             toOutside[i] = MathF.Sqrt(toOutside[i]) - MathF.Sqrt(toInside[i]);
         return toOutside;
     }
 
     private static void Spread(float[] squares, int width)
     {
-        var height = squares.Length / width;
-        for (var x = 0; x < width; x++)
+        int height = squares.Length / width;
+        for (int x = 0; x < width; x++)
             SpreadAlong(squares, x, width, height);
-        for (var y = 0; y < height; y++)
+        for (int y = 0; y < height; y++)
             SpreadAlong(squares, y * width, 1, width);
     }
 
@@ -43,15 +43,15 @@ internal static class DistanceField
         Span<float> tips = stackalloc float[count];
         Span<int> lowest = stackalloc int[count];
         Span<float> takesOverAt = stackalloc float[count + 1];
-        var last = -1;
-        for (var i = 0; i < count; i++)
+        int last = -1;
+        for (int i = 0; i < count; i++)
         {
-            tips[i] = squares[first + (i * stride)];
-            var crossing = float.NegativeInfinity;
+            tips[i] = squares[first + i * stride];
+            float crossing = float.NegativeInfinity;
             for (; last >= 0; last--)
             {
-                var other = lowest[last];
-                crossing = (tips[i] - tips[other] + (i * i) - (other * other)) / (2 * (i - other));
+                int other = lowest[last];
+                crossing = (tips[i] - tips[other] + i * i - other * other) / (2 * (i - other));
                 if (crossing > takesOverAt[last])
                     break;
             }
@@ -65,7 +65,7 @@ internal static class DistanceField
         {
             while (takesOverAt[k + 1] < i)
                 k++;
-            squares[first + (i * stride)] = tips[lowest[k]] + ((i - lowest[k]) * (i - lowest[k]));
+            squares[first + i * stride] = tips[lowest[k]] + (i - lowest[k]) * (i - lowest[k]);
         }
     }
 }

@@ -30,7 +30,7 @@ internal sealed unsafe class FontAtlas : IDisposable
         fixed (byte* fileBytes = file, pixelBytes = pixels)
         fixed (int* firstCode = codes)
         {
-            var height = (int)MathF.Round(PixelsPerEm * FontHeight);
+            int height = (int)MathF.Round(PixelsPerEm * FontHeight);
             var pictures =
                 Raylib.LoadFontData(fileBytes, file.Length, height, firstCode, codes.Length, FontType.Default);
             Typeface = new Typeface(Pack(new ReadOnlySpan<GlyphInfo>(pictures, codes.Length).ToArray(), pixels));
@@ -70,30 +70,30 @@ internal sealed unsafe class FontAtlas : IDisposable
         foreach (var info in pictures.OrderByDescending(info => info.Image.Height))
         {
             // The rasteriser rounds advances down.
-            var advance = ((info.AdvanceX + 0.5f) / PixelsPerEm) + ExtraSpacing;
+            float advance = (info.AdvanceX + 0.5f) / PixelsPerEm + ExtraSpacing;
             if (info.Value == ' ' || info.Image.Data == null)
             {
                 glyphs[(char)info.Value] = new Glyph { Advance = advance + ExtraSpacing };
                 continue;
             }
 
-            var (width, height) = (info.Image.Width + (2 * Margin), info.Image.Height + (2 * Margin));
+            var (width, height) = (info.Image.Width + 2 * Margin, info.Image.Height + 2 * Margin);
             if (x + width > AtlasSize)
                 (x, y, rowHeight) = (0, y + rowHeight, 0);
 
-            var left = ((float)(info.OffsetX - Margin) / PixelsPerEm) + (ExtraSpacing / 2);
-            var top = Ascender - ((float)(info.OffsetY - Margin) / PixelsPerEm);
+            float left = (float)(info.OffsetX - Margin) / PixelsPerEm + ExtraSpacing / 2;
+            float top = Ascender - (float)(info.OffsetY - Margin) / PixelsPerEm;
             glyphs[(char)info.Value] = new Glyph(
                 advance,
-                Min: new Vector2(left, top - ((float)height / PixelsPerEm)),
-                Max: new Vector2(left + ((float)width / PixelsPerEm), top),
+                Min: new Vector2(left, top - (float)height / PixelsPerEm),
+                Max: new Vector2(left + (float)width / PixelsPerEm, top),
                 UvMin: new Vector2(x, y + height) / AtlasSize,
                 UvMax: new Vector2(x + width, y) / AtlasSize);
             cells.Add((info.Image, x, y));
             (x, rowHeight) = (x + width, Math.Max(rowHeight, height));
         }
 
-        Parallel.ForEach(cells, cell => Paint(cell.Picture, pixels.AsSpan((cell.Y * AtlasSize) + cell.X)));
+        Parallel.ForEach(cells, cell => Paint(cell.Picture, pixels.AsSpan(cell.Y * AtlasSize + cell.X)));
         return glyphs;
     }
 
@@ -101,11 +101,11 @@ internal sealed unsafe class FontAtlas : IDisposable
     {
         var coverage = new ReadOnlySpan<byte>(picture.Data, picture.Width * picture.Height);
         var distances = DistanceField.From(coverage, picture.Width, picture.Height, Margin);
-        var width = picture.Width + (2 * Margin);
-        for (var i = 0; i < distances.Length; i++)
+        int width = picture.Width + 2 * Margin;
+        for (int i = 0; i < distances.Length; i++)
         {
-            var level = Typeface.EdgeLevel(-(distances[i] / PixelsPerEm) - ExtraWeight);
-            fromCorner[(i / width * AtlasSize) + (i % width)] = (byte)Math.Clamp((level * 255) + 0.5f, 0, 255);
+            float level = Typeface.EdgeLevel(-(distances[i] / PixelsPerEm) - ExtraWeight);
+            fromCorner[i / width * AtlasSize + (i % width)] = (byte)Math.Clamp(level * 255 + 0.5f, 0, 255);
         }
     }
 }

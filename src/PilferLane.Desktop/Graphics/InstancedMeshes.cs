@@ -30,10 +30,10 @@ internal sealed unsafe class InstancedMeshes : IDisposable
         indicesSinceHandOver += mesh.IndexCount * instances.Length;
         while (!instances.IsEmpty)
         {
-            var count = Math.Min(instances.Length, Capacity);
+            int count = Math.Min(instances.Length, Capacity);
             if (nextInstance + count > Capacity)
                 nextInstance = 0;
-            var start = nextInstance * sizeof(ShapeInstance);
+            int start = nextInstance * sizeof(ShapeInstance);
             fixed (ShapeInstance* data = instances)
                 Rlgl.UpdateVertexBuffer(instanceBuffer, data, count * sizeof(ShapeInstance), start);
             InstanceFields.PointAt(start);
@@ -52,7 +52,7 @@ internal sealed unsafe class InstancedMeshes : IDisposable
 
     public void Draw(ShaderProgram program, ShapeBatches batches)
     {
-        for (var index = 0; index < MeshId.Count; index++)
+        for (int index = 0; index < MeshId.Count; index++)
         {
             var id = MeshId.FromIndex(index);
             if (!batches[id].IsEmpty)
@@ -75,14 +75,14 @@ internal sealed unsafe class InstancedMeshes : IDisposable
     private static UploadedMesh Upload(MeshId id)
     {
         var mesh = PrimitiveMeshes.Build(id);
-        var array = Rlgl.LoadVertexArray();
+        uint array = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(array);
         fixed (MeshVertex* vertexData = mesh.Vertices)
         fixed (ushort* indexData = mesh.Indices)
         {
-            var vertices = Rlgl.LoadVertexBuffer(vertexData, mesh.Vertices.Length * sizeof(MeshVertex), false);
+            uint vertices = Rlgl.LoadVertexBuffer(vertexData, mesh.Vertices.Length * sizeof(MeshVertex), false);
             VertexFields.PointAt(0);
-            var indices = Rlgl.LoadVertexBufferElement(indexData, mesh.Indices.Length * sizeof(ushort), false);
+            uint indices = Rlgl.LoadVertexBufferElement(indexData, mesh.Indices.Length * sizeof(ushort), false);
             return new UploadedMesh(array, vertices, indices, mesh.Indices.Length, mesh.EvenAxes);
         }
     }

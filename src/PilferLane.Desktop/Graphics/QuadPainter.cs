@@ -42,7 +42,7 @@ internal sealed class QuadPainter : IDisposable
         program.Set("viewProjection", view.ViewProjection);
         program.SetTexture("source", 0, texture);
         Rlgl.DisableDepthMask();
-        for (var first = 0; first < quads.Length; first += Capacity)
+        for (int first = 0; first < quads.Length; first += Capacity)
             DrawBatch(quads.Slice(first, Math.Min(Capacity, quads.Length - first)));
         Rlgl.EnableDepthMask();
     }

@@ -25,7 +25,7 @@ internal sealed unsafe class RenderTarget : IDisposable
         if (!hasDepth)
             return;
 
-        var depth = Rlgl.LoadTextureDepth(size, size, true);
+        uint depth = Rlgl.LoadTextureDepth(size, size, true);
         Rlgl.FramebufferAttach(
             target.Id, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
     }

@@ -9,7 +9,7 @@ internal sealed unsafe class ShaderProgram : IDisposable
 
     public ShaderProgram(string vertexFile, string fragmentFile, string? variant = null)
     {
-        var header = $"#version 330\n{(variant is null ? "" : $"#define {variant}\n")}{Read("light.glsl")}";
+        var header = $"#version 330\n{(variant == null ? "" : $"#define {variant}\n")}{Read("light.glsl")}";
         Shader = Compile(fragmentFile, header + Read(vertexFile), header + Read(fragmentFile));
     }
 
@@ -55,7 +55,7 @@ internal sealed unsafe class ShaderProgram : IDisposable
 
     private int Find(string name)
     {
-        if (!locations.TryGetValue(name, out var location))
+        if (!locations.TryGetValue(name, out int location))
             locations[name] = location = Raylib.GetShaderLocation(Shader, name);
         return location;
     }

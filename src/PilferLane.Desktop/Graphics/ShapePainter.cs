@@ -43,7 +43,7 @@ internal sealed class ShapePainter(InstancedMeshes meshes) : IDisposable
         shiny.Use();
         for (var shapes = list.Transparent.InOrder; !shapes.IsEmpty;)
         {
-            var count = 1;
+            int count = 1;
             while (count < shapes.Length && shapes[count].Group == shapes[0].Group)
                 count++;
             DrawBody(shapes[..count]);
@@ -88,7 +88,7 @@ internal sealed class ShapePainter(InstancedMeshes meshes) : IDisposable
             run = new ShapeInstance[shapes.Length * 2];
         while (!shapes.IsEmpty)
         {
-            var count = 0;
+            int count = 0;
             for (; count < shapes.Length && shapes[count].Mesh == shapes[0].Mesh; count++)
                 run[count] = shapes[count].Shape;
             meshes.Draw(shiny, shapes[0].Mesh, run.AsSpan(0, count));

@@ -28,7 +28,7 @@ internal sealed class Sky : IDisposable
     public void Draw(ShapePainter painter, in Viewpoint view, in Daylight light)
     {
         clouds.Clear();
-        for (var cloud = 0; cloud < CloudCount; cloud++)
+        for (int cloud = 0; cloud < CloudCount; cloud++)
             AddCloud(cloud, view, light.Seconds);
         painter.Prepare(view, light with { Haze = default, SunMapArea = default });
         painter.DrawDetails(clouds);
@@ -47,10 +47,10 @@ internal sealed class Sky : IDisposable
     private void AddCloud(int number, in Viewpoint view, float seconds)
     {
         var (height, variety) = (number * Scatter % 1, number * number * Scatter % 1);
-        var size = float.Lerp(24, 44, variety);
+        float size = float.Lerp(24, 44, variety);
         var heading = Rotations.FromYaw(360f * (number + variety / 2) / CloudCount + seconds * CloudDegreesPerSecond);
-        var centre = heading.Rotate(new Vector3(0, float.Lerp(36, 135, height), CloudDistance));
-        if (!view.Sees(centre, size * 2))
+        var center = heading.Rotate(new Vector3(0, float.Lerp(36, 135, height), CloudDistance));
+        if (!view.Sees(center, size * 2))
             return;
 
         var along = heading.Rotate(Vector3.UnitX) * size * (number % 2 == 0 ? 1 : -1);
@@ -58,7 +58,7 @@ internal sealed class Sky : IDisposable
         {
             var scale = new Vector3(1, 0.5f, 0.7f) * puff.Y * size;
             var placement = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(heading);
-            placement.Translation = centre + along * puff.X + Vector3.UnitY * scale.Y / 2;
+            placement.Translation = center + along * puff.X + Vector3.UnitY * scale.Y / 2;
             clouds.Matte.Add(PuffMesh, new ShapeInstance(placement, CloudPaint));
         }
     }

@@ -33,14 +33,14 @@ internal sealed class SpriteTextures : IDisposable
         if (picture is not ModelSprite sprite)
             return null;
 
-        var size = Sizes[^1];
-        for (var i = Sizes.Length - 2; i >= 0 && Sizes[i] >= pixels; i--)
+        int size = Sizes[^1];
+        for (int i = Sizes.Length - 2; i >= 0 && Sizes[i] >= pixels; i--)
             size = Sizes[i];
 
         if (textures.TryAdd(new Key(sprite, size), null))
             wanted.Enqueue((sprite, size));
         var target = textures[new Key(sprite, size)];
-        for (var i = Sizes.Length - 1; i >= 0 && target is null; i--)
+        for (int i = Sizes.Length - 1; i >= 0 && target == null; i--)
             target = textures.GetValueOrDefault(new Key(sprite, Sizes[i]));
         return target?.Texture;
     }
@@ -54,7 +54,7 @@ internal sealed class SpriteTextures : IDisposable
 
     public void RenderWanted()
     {
-        var start = Stopwatch.GetTimestamp();
+        long start = Stopwatch.GetTimestamp();
         while (Stopwatch.GetElapsedTime(start) < TimePerFrame && wanted.TryDequeue(out var next))
             textures[new Key(next.Sprite, next.Size)] = Render(next.Sprite, next.Size);
     }

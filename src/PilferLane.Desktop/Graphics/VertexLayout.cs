@@ -10,8 +10,8 @@ internal sealed class VertexLayout(uint firstInput, bool perInstance, params int
 
     public void PointAt(int offset)
     {
-        var input = firstInput;
-        foreach (var floats in fields)
+        uint input = firstInput;
+        foreach (int floats in fields)
         {
             Rlgl.EnableVertexAttribute(input);
             Rlgl.SetVertexAttributeDivisor(input, perInstance ? 1 : 0);

@@ -75,7 +75,7 @@ internal sealed class WorldRenderer : IDisposable
     {
         foreach (var (sprite, quad) in list.Pictures)
         {
-            var pixels = quad.Up.Length() * view.PixelsPerUnit(Vector3.Distance(quad.Centre, view.Position));
+            float pixels = quad.Up.Length() * view.PixelsPerUnit(Vector3.Distance(quad.Center, view.Position));
             if (Sprites.Get(sprite, (int)pixels) is { } texture)
                 quads.DrawPicture(quad, view, texture);
         }

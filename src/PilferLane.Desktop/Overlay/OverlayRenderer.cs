@@ -27,7 +27,7 @@ internal sealed class OverlayRenderer(FontAtlas font, Func<Sprite, int, Texture2
         Rlgl.DisableDepthTest();
         Rlgl.EnableScissorTest();
         Rlgl.ActiveTextureSlot(0);
-        for (var first = 0; first < list.Quads.Length; first += QuadsPerUpload)
+        for (int first = 0; first < list.Quads.Length; first += QuadsPerUpload)
         {
             var quads = list.Quads.Slice(first, Math.Min(QuadsPerUpload, list.Quads.Length - first));
             Upload(quads, windowSize);

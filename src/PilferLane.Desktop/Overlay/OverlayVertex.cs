@@ -22,7 +22,7 @@ internal readonly struct OverlayVertex
     public OverlayVertex(in DrawQuad quad, Vector2 corner, Vector2 windowSize)
     {
         var box = quad.Box;
-        position = (Vector2.Transform(quad.Area.At(corner), quad.ToScreen) / windowSize * 2) - Vector2.One;
+        position = Vector2.Transform(quad.Area.At(corner), quad.ToScreen) / windowSize * 2 - Vector2.One;
         source = quad.Source.At(corner);
         fill = Premultiplied(corner.Y > 0 ? quad.TopColor : quad.BottomColor);
         outline = Premultiplied(quad.OutlineColor);

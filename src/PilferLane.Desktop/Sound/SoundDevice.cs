@@ -12,7 +12,7 @@ internal sealed unsafe class SoundDevice : IDisposable
     private const int BitsPerSample = 32;
 
     // Raylib plays a centred stream at about 0.69 of its level; this brings it back to just under full scale.
-    private const float CentreMakeUp = 1.4f;
+    private const float CenterMakeUp = 1.4f;
 
     private readonly SoftwareMixer mixer = new();
     private readonly AudioStream stream;
@@ -26,7 +26,7 @@ internal sealed unsafe class SoundDevice : IDisposable
         stream = Raylib.LoadAudioStream(AudioClip.SampleRate, BitsPerSample, Channels);
         Raylib.SetAudioStreamCallback(
             stream, (delegate* unmanaged[Cdecl]<void*, uint, void>)Marshal.GetFunctionPointerForDelegate(fill));
-        Raylib.SetAudioStreamVolume(stream, CentreMakeUp);
+        Raylib.SetAudioStreamVolume(stream, CenterMakeUp);
         Raylib.PlayAudioStream(stream);
     }
 

@@ -49,7 +49,7 @@ public static unsafe class NativeWindow
         // Smoothing must be asked for before the window opens, yet only an open window tells whether a graphics card
         // is there to afford it. So the first window stays hidden, and on a graphics card it is replaced.
         Create(ConfigFlags.HiddenWindow | ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
-        var isSmoothed = !SoftwareRenderers.Any(renderer.Contains);
+        bool isSmoothed = !SoftwareRenderers.Any(renderer.Contains);
         if (isSmoothed)
         {
             Raylib.CloseWindow();

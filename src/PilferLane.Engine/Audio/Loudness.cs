@@ -31,7 +31,7 @@ public static class Loudness
         double sum = 0, greatest = 0;
         for (int i = 0; i < wave.Length; i++)
         {
-            var heard = treble.Process(bass.Process(wave[i]));
+            float heard = treble.Process(bass.Process(wave[i]));
             sum += heard * heard - recent[i % Window];
             recent[i % Window] = heard * heard;
             greatest = Math.Max(greatest, sum);

@@ -41,9 +41,9 @@ internal sealed class MixedVoice(long id, AudioClip clip, double fromSeconds, bo
                 position %= left.Length;
             }
 
-            var index = (int)position;
-            var next = index + 1 < left.Length ? index + 1 : loop ? 0 : index;
-            var between = (float)(position - index);
+            int index = (int)position;
+            int next = index + 1 < left.Length ? index + 1 : loop ? 0 : index;
+            float between = (float)(position - index);
             leftGain = Maths.StepToward(leftGain, target.Left, Glide);
             rightGain = Maths.StepToward(rightGain, target.Right, Glide);
             stream[i] += leftGain * float.Lerp(left[index], left[next], between);

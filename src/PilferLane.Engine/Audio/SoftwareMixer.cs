@@ -51,7 +51,7 @@ public sealed class SoftwareMixer : ISoundOutput
         for (int i = 0; i < stream.Length; i += 2)
         {
             limiterGain += (1 - limiterGain) * LimiterRecovery;
-            var peak = Math.Max(Math.Abs(stream[i]), Math.Abs(stream[i + 1]));
+            float peak = Math.Max(Math.Abs(stream[i]), Math.Abs(stream[i + 1]));
             if (peak * limiterGain > Ceiling)
                 limiterGain = Ceiling / peak;
             stream[i] *= limiterGain;

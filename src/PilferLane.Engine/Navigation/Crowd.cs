@@ -44,11 +44,11 @@ internal sealed class Crowd
         ref readonly var self = ref members[member];
         var (tileX, tileZ) = (TileOf(self.Position.X), TileOf(self.Position.Z));
         var swerve = Vector2.Zero;
-        for (var x = tileX - 1; x <= tileX + 1; x++)
+        for (int x = tileX - 1; x <= tileX + 1; x++)
         {
-            for (var z = tileZ - 1; z <= tileZ + 1; z++)
+            for (int z = tileZ - 1; z <= tileZ + 1; z++)
             {
-                for (var other = Tile(x, z); other != Nobody; other = members[other].Next)
+                for (int other = Tile(x, z); other != Nobody; other = members[other].Next)
                 {
                     if (other != member)
                         swerve += Dodge(self, heading * speed, members[other], member < other);
@@ -57,7 +57,7 @@ internal sealed class Crowd
         }
 
         swerve = swerve.Limited(1) * SwerveStrength;
-        var braking = -Vector2.Dot(swerve, heading);
+        float braking = -Vector2.Dot(swerve, heading);
         return swerve + heading * MathF.Max(0, braking - MaxBraking);
     }
 
@@ -68,11 +68,11 @@ internal sealed class Crowd
             return Vector2.Zero;
 
         var closing = velocity - other.Velocity;
-        var time = Vector2.Dot(offset.FromAbove(), closing) / (closing.LengthSquared() + Tiny);
+        float time = Vector2.Dot(offset.FromAbove(), closing) / (closing.LengthSquared() + Tiny);
         time = Math.Clamp(time, 0, LookAheadSeconds);
         var nearestPass = offset.FromAbove() - closing * time;
-        var gap = nearestPass.Length();
-        var intrusion = (self.Radius + other.Radius + PersonalSpace - gap) / PersonalSpace;
+        float gap = nearestPass.Length();
+        float intrusion = (self.Radius + other.Radius + PersonalSpace - gap) / PersonalSpace;
         if (intrusion <= 0)
             return Vector2.Zero;
 

@@ -14,7 +14,7 @@ internal static class GroundPlane
 
     public static Vector2 Limited(this Vector2 vector, float maxLength)
     {
-        var length = vector.Length();
+        float length = vector.Length();
         return length > maxLength ? vector * (maxLength / length) : vector;
     }
 }

@@ -8,11 +8,11 @@ namespace PilferLane.Engine.Navigation;
 /// </summary>
 public sealed class NavigationObstacle : SceneComponent
 {
-    public Vector3 Centre { get; init; }
+    public Vector3 Center { get; init; }
 
     public Vector3 Size { get; init; } = Vector3.One;
 
-    internal NavigationBox Box => new(Transform.ToWorld(Centre), Size * Transform.Scale, Transform.Rotation);
+    internal NavigationBox Box => new(Transform.ToWorld(Center), Size * Transform.Scale, Transform.Rotation);
 
     protected override void OnEnable() => Host.Navigation.Add(this);
 

@@ -29,7 +29,7 @@ public sealed class NavigationSurface : SceneComponent
     {
         var solids = BoxCollider.SolidsUnder(root)
             .Where(box => layers.Contains(box.Object.Layer))
-            .Select(box => new NavigationBox(box.WorldCentre, box.WorldHalfSize * 2, box.WorldRotation));
+            .Select(box => new NavigationBox(box.WorldCenter, box.WorldHalfSize * 2, box.WorldRotation));
         var obstacles = root.GetAllInChildren<NavigationObstacle>(includeInactive: true)
             .Select(obstacle => obstacle.Box);
         return new NavigationBaker([.. solids], [.. obstacles], start);

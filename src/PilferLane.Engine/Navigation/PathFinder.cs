@@ -34,14 +34,14 @@ internal sealed class PathFinder(WalkableGround ground)
         search++;
         open.Clear();
         visits[start.Area] = new Visit { Search = search, Entry = start.Spot };
-        for (var area = start.Area; area != end.Area; area = open.Dequeue())
+        for (int area = start.Area; area != end.Area; area = open.Dequeue())
         {
             if (!visits[area].Expanded)
                 Expand(area, end.Spot);
         }
 
         corridor.Clear();
-        for (var area = end.Area; area != start.Area; area = visits[area].From)
+        for (int area = end.Area; area != start.Area; area = visits[area].From)
             corridor.Add(ground.Areas[visits[area].From].Portals[visits[area].Portal].Narrowed(CornerMargin));
         corridor.Reverse();
     }
@@ -51,15 +51,15 @@ internal sealed class PathFinder(WalkableGround ground)
         ref var here = ref visits[area];
         here.Expanded = true;
         var portals = ground.Areas[area].Portals;
-        for (var i = 0; i < portals.Length; i++)
+        for (int i = 0; i < portals.Length; i++)
         {
             ref var next = ref visits[portals[i].To];
-            var seen = next.Search == search;
+            bool seen = next.Search == search;
             if ((seen && next.Expanded) || !ground.IsOpen(portals[i].To))
                 continue;
 
             var entry = portals[i].BestCrossing(here.Entry, end);
-            var walked = here.Walked + Vector2.Distance(here.Entry, entry);
+            float walked = here.Walked + Vector2.Distance(here.Entry, entry);
             if (seen && walked + Vector2.Distance(entry, end) >= next.Estimate)
                 continue;
 
@@ -74,19 +74,19 @@ internal sealed class PathFinder(WalkableGround ground)
     /// </summary>
     private void PullString(Vector2 apex, Footing end, List<Footing> corners)
     {
-        var last = corridor.Count;
+        int last = corridor.Count;
         corridor.Add(new Portal(default, end.Area, end.Spot, end.Spot));
 
         var (left, right) = (0, 0);
-        for (var i = 1; i <= last; i++)
+        for (int i = 1; i <= last; i++)
         {
             var (leftEdge, rightEdge) = (corridor[left].Left - apex, corridor[right].Right - apex);
             var (newLeft, newRight) = (corridor[i].Left - apex, corridor[i].Right - apex);
-            var turnsLeft = GroundPlane.Cross(leftEdge, newRight) > 0 && GroundPlane.Cross(rightEdge, newRight) >= 0;
-            var turnsRight = GroundPlane.Cross(rightEdge, newLeft) < 0 && GroundPlane.Cross(leftEdge, newLeft) <= 0;
+            bool turnsLeft = GroundPlane.Cross(leftEdge, newRight) > 0 && GroundPlane.Cross(rightEdge, newRight) >= 0;
+            bool turnsRight = GroundPlane.Cross(rightEdge, newLeft) < 0 && GroundPlane.Cross(leftEdge, newLeft) <= 0;
             if (turnsLeft || turnsRight)
             {
-                var at = turnsLeft ? left : right;
+                int at = turnsLeft ? left : right;
                 apex = turnsLeft ? corridor[at].Left : corridor[at].Right;
                 corners.Add(new Footing(corridor[at].To, ground.Areas[corridor[at].To].Ground(apex)));
                 i = left = right = at + 1;
@@ -105,7 +105,7 @@ internal sealed class PathFinder(WalkableGround ground)
     /// <summary>Drops the corners that come from how the ground was cut into areas, not from a wall.</summary>
     private void CutCorners(Footing from, List<Footing> corners)
     {
-        for (var i = 0; i < corners.Count - 1;)
+        for (int i = 0; i < corners.Count - 1;)
         {
             if (ground.IsStraightWalk(from, corners[i + 1].Position))
                 corners.RemoveAt(i);

@@ -12,9 +12,9 @@ internal readonly record struct Portal(Side Side, int To, Vector2 Left, Vector2 
     /// <summary>The spot on the portal that makes the way from one spot to another shortest.</summary>
     public Vector2 BestCrossing(Vector2 from, Vector2 to)
     {
-        var axis = Side is Side.East or Side.West ? 0 : 1;
-        var before = MathF.Abs(Left[axis] - from[axis]);
-        var after = MathF.Abs(to[axis] - Left[axis]);
+        int axis = Side is Side.East or Side.West ? 0 : 1;
+        float before = MathF.Abs(Left[axis] - from[axis]);
+        float after = MathF.Abs(to[axis] - Left[axis]);
         return Nearest(Vector2.Lerp(from, to, before / (before + after + Tolerance)));
     }
 

@@ -35,7 +35,7 @@ internal sealed class Route
     {
         next = corner;
         lengthAfterNext = 0;
-        for (var i = next + 1; i < corners.Count; i++)
+        for (int i = next + 1; i < corners.Count; i++)
             lengthAfterNext += Vector3.Distance(corners[i - 1].Position, corners[i].Position);
     }
 }

@@ -14,7 +14,7 @@ internal sealed class WalkArea
     public WalkArea(Vector2 min, float[,] heights, Portal[] portals, bool isDoorway)
     {
         var (lowest, highest) = (float.MaxValue, float.MinValue);
-        foreach (var height in heights)
+        foreach (float height in heights)
             (lowest, highest) = (MathF.Min(lowest, height), MathF.Max(highest, height));
 
         var cells = new Vector2(heights.GetLength(0) - 1, heights.GetLength(1) - 1);
@@ -34,20 +34,20 @@ internal sealed class WalkArea
     /// <summary>Whether the area was cut out for an obstacle, which can then close it.</summary>
     public bool IsDoorway { get; }
 
-    public Vector3 Centre => Ground((Min + Max).FromAbove() / 2);
+    public Vector3 Center => Ground((Min + Max).FromAbove() / 2);
 
     /// <summary>The ground at a spot, or at the area's edge when the spot lies outside.</summary>
     public Vector3 Ground(Vector2 spot)
     {
         spot = Vector2.Clamp(spot, Min.FromAbove(), Max.FromAbove());
-        if (heights is null)
+        if (heights == null)
             return spot.AtHeight(Max.Y);
 
         var cell = (spot - Min.FromAbove()) / NavigationMap.CellSize;
-        var x = Math.Min((int)cell.X, heights.GetLength(0) - 2);
-        var z = Math.Min((int)cell.Y, heights.GetLength(1) - 2);
-        var south = float.Lerp(heights[x, z], heights[x + 1, z], cell.X - x);
-        var north = float.Lerp(heights[x, z + 1], heights[x + 1, z + 1], cell.X - x);
+        int x = Math.Min((int)cell.X, heights.GetLength(0) - 2);
+        int z = Math.Min((int)cell.Y, heights.GetLength(1) - 2);
+        float south = float.Lerp(heights[x, z], heights[x + 1, z], cell.X - x);
+        float north = float.Lerp(heights[x, z + 1], heights[x + 1, z + 1], cell.X - x);
         return spot.AtHeight(float.Lerp(south, north, cell.Y - z));
     }
 }

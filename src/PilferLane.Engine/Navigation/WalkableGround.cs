@@ -30,10 +30,10 @@ internal sealed class WalkableGround
     /// <summary>Closes the doorways in which these boxes stand and opens all others.</summary>
     public void Close(ReadOnlySpan<NavigationBox> obstacles)
     {
-        for (var area = 0; area < Areas.Length; area++)
+        for (int area = 0; area < Areas.Length; area++)
             regions[area] = IsBarred(Areas[area], obstacles) ? Closed : Unlabelled;
 
-        for (var area = 0; area < Areas.Length; area++)
+        for (int area = 0; area < Areas.Length; area++)
         {
             if (regions[area] == Unlabelled)
                 LabelRegion(area, area + 1);
@@ -50,7 +50,7 @@ internal sealed class WalkableGround
 
     /// <summary>Whether walking straight at a point ends there, and not at a wall or on another storey.</summary>
     public bool IsStraightWalk(Footing from, Vector3 to) =>
-        Trace(ref from, to.FromAbove()) is null && MathF.Abs(from.Position.Y - to.Y) <= WalkerShape.Step;
+        Trace(ref from, to.FromAbove()) == null && MathF.Abs(from.Position.Y - to.Y) <= WalkerShape.Step;
 
     /// <summary>Moves by a step, along any wall that is in the way. Returns whether there was one.</summary>
     public bool Slide(ref Footing footing, Vector2 step)
@@ -68,17 +68,17 @@ internal sealed class WalkableGround
     }
 
     /// <summary>
-    /// Moves straight towards a spot from area to area. Returns the side whose wall ended the move, if any.
+    /// Moves straight toward a spot from area to area. Returns the side whose wall ended the move, if any.
     /// </summary>
     private Side? Trace(ref Footing footing, Vector2 target)
     {
         var start = footing.Spot;
         var way = target - start;
-        for (var index = footing.Area; ;)
+        for (int index = footing.Area; ;)
         {
             var area = Areas[index];
-            var leavesX = Leaves(start.X, target.X, area.Min.X, area.Max.X);
-            var leavesZ = Leaves(start.Y, target.Y, area.Min.Z, area.Max.Z);
+            float leavesX = Leaves(start.X, target.X, area.Min.X, area.Max.X);
+            float leavesZ = Leaves(start.Y, target.Y, area.Min.Z, area.Max.Z);
             if (float.IsPositiveInfinity(leavesX) && float.IsPositiveInfinity(leavesZ))
             {
                 footing = new Footing(index, area.Ground(target));
@@ -111,7 +111,7 @@ internal sealed class WalkableGround
 
             var past = new Footing(portal.To, Areas[portal.To].Ground(end));
             var probe = past;
-            if (Trace(ref probe, end + wall.Direction() * CornerSlack) is null)
+            if (Trace(ref probe, end + wall.Direction() * CornerSlack) == null)
             {
                 footing = past;
                 return true;
@@ -141,9 +141,9 @@ internal sealed class WalkableGround
     private Footing? Nearest(Vector3 point, float bestSquared, int? region)
     {
         Footing? best = null;
-        for (var index = 0; index < Areas.Length; index++)
+        for (int index = 0; index < Areas.Length; index++)
         {
-            if (region is null ? !IsOpen(index) : regions[index] != region)
+            if (region == null ? !IsOpen(index) : regions[index] != region)
                 continue;
 
             var area = Areas[index];
@@ -151,7 +151,7 @@ internal sealed class WalkableGround
                 continue;
 
             var ground = area.Ground(point.FromAbove());
-            var squared = Vector3.DistanceSquared(point, ground);
+            float squared = Vector3.DistanceSquared(point, ground);
             if (squared <= bestSquared)
                 (best, bestSquared) = (new Footing(index, ground), squared);
         }
@@ -166,7 +166,7 @@ internal sealed class WalkableGround
 
         foreach (ref readonly var obstacle in obstacles)
         {
-            if (obstacle.Bars(area.Centre))
+            if (obstacle.Bars(area.Center))
                 return true;
         }
 
@@ -177,7 +177,7 @@ internal sealed class WalkableGround
     {
         regions[first] = region;
         frontier.Push(first);
-        while (frontier.TryPop(out var area))
+        while (frontier.TryPop(out int area))
         {
             foreach (var portal in Areas[area].Portals)
             {

@@ -7,7 +7,7 @@ public sealed class BoxCollider : Collider
 {
     public Vector3 Size { get; init; } = Vector3.One;
 
-    public Vector3 WorldCentre => Shape.Centre;
+    public Vector3 WorldCenter => Shape.Center;
 
     public Quaternion WorldRotation => Shape.Rotation;
 

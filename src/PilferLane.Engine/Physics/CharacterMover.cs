@@ -24,7 +24,7 @@ public sealed class CharacterMover : CapsuleCollider
     /// <summary>Whether the last move ended on ground.</summary>
     public bool IsGrounded { get; private set; }
 
-    private float FeetHeight => capsule.Centre.Y - capsule.HalfSize.Y - capsule.Radius;
+    private float FeetHeight => capsule.Center.Y - capsule.HalfSize.Y - capsule.Radius;
 
     /// <summary>Moves sideways, then up or down. A disabled mover stays where it is.</summary>
     /// <param name="snapDistance">Ground this far below the end of the move is stepped down onto.</param>
@@ -41,8 +41,8 @@ public sealed class CharacterMover : CapsuleCollider
         LeaveScenery();
         Walk(displacement.Flat());
         IsGrounded = RiseOrFall(displacement.Y) || SnapDown(snapDistance);
-        if (capsule.Centre != Shape.Centre)
-            Transform.Position += capsule.Centre - Shape.Centre;
+        if (capsule.Center != Shape.Center)
+            Transform.Position += capsule.Center - Shape.Center;
     }
 
     /// <summary>

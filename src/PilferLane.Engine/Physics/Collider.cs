@@ -14,7 +14,7 @@ public abstract class Collider : SceneComponent
     private int poseVersion = -1;
 
     /// <summary>The middle of the volume in the object's own space.</summary>
-    public Vector3 Centre { get; init; }
+    public Vector3 Center { get; init; }
 
     public bool IsTrigger { get; init; }
 
@@ -63,7 +63,7 @@ public abstract class Collider : SceneComponent
     {
         poseVersion = Transform.Version;
         var (halfSize, radius) = Measure(Vector3.Abs(Transform.Scale));
-        shape = new ConvexShape(Transform.ToWorld(Centre), Transform.Rotation, halfSize, radius);
+        shape = new ConvexShape(Transform.ToWorld(Center), Transform.Rotation, halfSize, radius);
         (min, max) = shape.Bounds();
     }
 }

@@ -7,22 +7,22 @@ namespace PilferLane.Engine.Physics;
 /// A box, sphere or capsule in world space: a core (a box, a point or a line) with a radius around it. Measuring
 /// between cores keeps normals exact for shapes that touch or slightly overlap, which is how characters stand.
 /// </summary>
-internal readonly record struct ConvexShape(Vector3 Centre, Quaternion Rotation, Vector3 HalfSize, float Radius)
+internal readonly record struct ConvexShape(Vector3 Center, Quaternion Rotation, Vector3 HalfSize, float Radius)
 {
     private const float Tolerance = 1e-4f;
     private const int MaxSweepSteps = 16;
 
-    public static ConvexShape Sphere(Vector3 centre, float radius) =>
-        new(centre, Quaternion.Identity, Vector3.Zero, radius);
+    public static ConvexShape Sphere(Vector3 center, float radius) =>
+        new(center, Quaternion.Identity, Vector3.Zero, radius);
 
     /// <summary>The smallest axis-aligned box around the shape, widened by a margin.</summary>
     public (Vector3 Min, Vector3 Max) Bounds(float margin = 0)
     {
         var extent = Rotation.ReachOf(HalfSize) + new Vector3(Radius + margin);
-        return (Centre - extent, Centre + extent);
+        return (Center - extent, Center + extent);
     }
 
-    public ConvexShape Moved(Vector3 offset) => this with { Centre = Centre + offset };
+    public ConvexShape Moved(Vector3 offset) => this with { Center = Center + offset };
 
     public bool Overlaps(in ConvexShape other) =>
         !TryNearestCorePoints(other, out var mine, out var theirs)
@@ -39,11 +39,11 @@ internal readonly record struct ConvexShape(Vector3 Centre, Quaternion Rotation,
         }
 
         bool found = NarrowPhase.Collision(
-            new Core(HalfSize), new Core(other.HalfSize), Rotation, other.Rotation, Centre, other.Centre,
+            new Core(HalfSize), new Core(other.HalfSize), Rotation, other.Rotation, Center, other.Center,
             out _, out var point, out var inward, out float depth);
         return found && inward.LengthSquared() > 0.5f
             ? new Contact(point, -(Vector3)inward, -depth - radii)
-            : new Contact(Centre, Vector3.UnitY, -radii);
+            : new Contact(Center, Vector3.UnitY, -radii);
     }
 
     /// <summary>
@@ -82,17 +82,17 @@ internal readonly record struct ConvexShape(Vector3 Centre, Quaternion Rotation,
             : lean.X > lean.Z ? Vector3.UnitX
             : Vector3.UnitZ;
         var face = axis * MathF.Sign(Vector3.Dot(up, axis));
-        float depth = Vector3.Dot(HalfSize, axis) - Vector3.Dot(inverse.Rotate(point - Centre), face);
+        float depth = Vector3.Dot(HalfSize, axis) - Vector3.Dot(inverse.Rotate(point - Center), face);
         return depth < 10 * Tolerance ? Rotation.Rotate(face) : Vector3.Zero;
     }
 
     private bool TryNearestCorePoints(in ConvexShape other, out Vector3 mine, out Vector3 theirs)
     {
-        mine = theirs = Centre;
+        mine = theirs = Center;
         if (HalfSize != Vector3.Zero)
         {
             if (!NarrowPhase.Distance(
-                    new Core(HalfSize), new Core(other.HalfSize), Rotation, other.Rotation, Centre, other.Centre,
+                    new Core(HalfSize), new Core(other.HalfSize), Rotation, other.Rotation, Center, other.Center,
                     out var point, out _, out _, out _))
             {
                 return false;
@@ -108,7 +108,7 @@ internal readonly record struct ConvexShape(Vector3 Centre, Quaternion Rotation,
 
     private Vector3 NearestCorePoint(Vector3 point)
     {
-        var local = Quaternion.Conjugate(Rotation).Rotate(point - Centre);
+        var local = Quaternion.Conjugate(Rotation).Rotate(point - Center);
         return point + Rotation.Rotate(Vector3.Clamp(local, -HalfSize, HalfSize) - local);
     }
 

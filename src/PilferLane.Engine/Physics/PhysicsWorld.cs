@@ -25,9 +25,9 @@ public sealed class PhysicsWorld : IDisposable
     internal Simulation Simulation { get; }
 
     /// <summary>Replaces the list's content with the solids in a sphere, in the order they were enabled.</summary>
-    public void OverlapSphere(Vector3 centre, float radius, LayerMask mask, List<Collider> found)
+    public void OverlapSphere(Vector3 center, float radius, LayerMask mask, List<Collider> found)
     {
-        var sphere = ConvexShape.Sphere(centre, radius);
+        var sphere = ConvexShape.Sphere(center, radius);
         FindSolids(sphere.Bounds(), mask, found);
         for (int i = found.Count - 1; i >= 0; i--)
         {

@@ -29,13 +29,13 @@ public sealed class RigidBody : SceneComponent
 
     private SolverBody? body;
     private float tumbleTime;
-    private Vector3 lastCentre;
+    private Vector3 lastCenter;
     private Quaternion lastRotation;
 
     public float Mass { get; init; } = 1;
 
     /// <summary>The centre of mass and of the capsule, in the object's own space.</summary>
-    public Vector3 Centre { get; init; }
+    public Vector3 Center { get; init; }
 
     public float Radius { get; init; } = 0.5f;
 
@@ -79,7 +79,7 @@ public sealed class RigidBody : SceneComponent
         set => Loose?.AngularVelocity = value;
     }
 
-    public Vector3 WorldCentreOfMass => Transform.ToWorld(Centre);
+    public Vector3 WorldCenterOfMass => Transform.ToWorld(Center);
 
     private SolverBody? Loose => IsKinematic ? null : body;
 
@@ -93,7 +93,7 @@ public sealed class RigidBody : SceneComponent
     /// <summary>Tells whether the body needs the solver.</summary>
     internal bool PrepareStep()
     {
-        (lastCentre, lastRotation) = (body!.Position, body.Orientation);
+        (lastCenter, lastRotation) = (body!.Position, body.Orientation);
         bool isAwake = body.IsActive || tumbleTime == 0;
         tumbleTime += GameTime.PhysicsStep;
         if (isAwake && tumbleTime > LongestTumble)
@@ -113,7 +113,7 @@ public sealed class RigidBody : SceneComponent
 
         // The solver lets joints stretch a little under a hard blow; the model keeps its proportions.
         if (Joint == null)
-            Transform.Position = Vector3.Lerp(lastCentre, body.Position, stepShare) - rotation.Rotate(Centre);
+            Transform.Position = Vector3.Lerp(lastCenter, body.Position, stepShare) - rotation.Rotate(Center);
     }
 
     protected override void OnDisable() => IsKinematic = true;
@@ -129,7 +129,7 @@ public sealed class RigidBody : SceneComponent
     {
         var loose = body ?? Build();
         loose.MotionType = MotionType.Dynamic;
-        loose.Position = lastCentre = WorldCentreOfMass;
+        loose.Position = lastCenter = WorldCenterOfMass;
         loose.Orientation = lastRotation = Quaternion.Normalize(Transform.Rotation);
         loose.SetActivationState(true);
         tumbleTime = 0;
@@ -155,7 +155,7 @@ public sealed class RigidBody : SceneComponent
         body.MotionType = MotionType.Static;
         if (parent != null)
             PinTo(parent, body);
-        body.Position = WorldCentreOfMass;
+        body.Position = WorldCenterOfMass;
         body.Orientation = Quaternion.Normalize(Transform.Rotation);
         return body;
     }
@@ -167,9 +167,9 @@ public sealed class RigidBody : SceneComponent
     {
         var holder = parent.body!;
         var orientation = holder.Orientation;
-        var pin = (Vector3)holder.Position - parent.Centre + parent.Transform.ToLocal(Transform.Position);
+        var pin = (Vector3)holder.Position - parent.Center + parent.Transform.ToLocal(Transform.Position);
         holder.Orientation = Quaternion.Identity;
-        child.Position = pin + Centre;
+        child.Position = pin + Center;
         holder.World.CreateConstraint<BallSocket>(holder, child).Initialize(pin);
         Joint!.Limit(holder, child);
         holder.Orientation = orientation;

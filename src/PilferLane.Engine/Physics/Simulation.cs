@@ -139,7 +139,7 @@ internal sealed class Simulation(LayerTable layers) : IBroadPhaseFilter, IDispos
         var body = piece.Body = World.CreateRigidBody();
         body.Tag = piece.Collider;
         body.MotionType = MotionType.Static;
-        body.Position = shape.Centre;
+        body.Position = shape.Center;
         body.Orientation = Quaternion.Normalize(shape.Rotation);
         RigidBodyShape volume = shape.Radius > 0 ? new SphereShape(shape.Radius) : new BoxShape(shape.HalfSize * 2);
         body.AddShape(volume, MassInertiaUpdateMode.Preserve);

@@ -18,9 +18,9 @@ public sealed class ModelDefinition
         (Min, Max) = shapes.IsEmpty ? default : (new Vector3(float.MaxValue), new Vector3(float.MinValue));
         foreach (var shape in shapes)
         {
-            var centre = RestPosition(shape.Joint) + shape.Position;
+            var center = RestPosition(shape.Joint) + shape.Position;
             var reach = shape.Rotation.ReachOf(shape.Size / 2);
-            (Min, Max) = (Vector3.Min(Min, centre - reach), Vector3.Max(Max, centre + reach));
+            (Min, Max) = (Vector3.Min(Min, center - reach), Vector3.Max(Max, center + reach));
         }
     }
 

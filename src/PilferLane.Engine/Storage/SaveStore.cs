@@ -34,7 +34,7 @@ public sealed class SaveStore
         if (entry.ReadAs != typeof(T))
         {
             entry.Read(typeof(T));
-            if (entry.Value is null)
+            if (entry.Value == null)
                 Log.Warning($"The saved value of {key} is no valid {typeof(T).Name}; its default is used.");
         }
 

@@ -10,7 +10,7 @@ public readonly record struct Bounds(Vector2 Min, Vector2 Max)
     public bool IsEmpty => Max.X <= Min.X || Max.Y <= Min.Y;
 
     /// <summary>The point at a fraction of the width and the height.</summary>
-    public Vector2 At(Vector2 fraction) => Min + (Size * fraction);
+    public Vector2 At(Vector2 fraction) => Min + Size * fraction;
 
     public bool Contains(Vector2 point) => point.X >= Min.X && point.Y >= Min.Y && point.X < Max.X && point.Y < Max.Y;
 
@@ -33,7 +33,7 @@ public readonly record struct Bounds(Vector2 Min, Vector2 Max)
     public Bounds Through(in Matrix3x2 matrix)
     {
         var center = Vector2.Transform(Center, matrix);
-        var reach = ((Vector2.Abs(matrix.X) * Size.X) + (Vector2.Abs(matrix.Y) * Size.Y)) / 2;
+        var reach = (Vector2.Abs(matrix.X) * Size.X + Vector2.Abs(matrix.Y) * Size.Y) / 2;
         return new Bounds(center - reach, center + reach);
     }
 }

@@ -13,7 +13,7 @@ public readonly record struct Place(Vector2 AnchorMin, Vector2 AnchorMax, Vector
     public static Place At(Vector2 anchor, float x, float y, float width, float height)
     {
         var size = new Vector2(width, height);
-        return new Place(anchor, anchor, new Vector2(x, y) + ((Anchor.Center - anchor) * size), size);
+        return new Place(anchor, anchor, new Vector2(x, y) + (Anchor.Center - anchor) * size, size);
     }
 
     public static Place Centered(float width, float height) => At(Anchor.Center, 0, 0, width, height);
@@ -26,17 +26,17 @@ public readonly record struct Place(Vector2 AnchorMin, Vector2 AnchorMax, Vector
 
     /// <summary>A strip across the parent, <paramref name="gap"/> below its top edge.</summary>
     public static Place AlongTop(float height, float gap = 0, float inset = 0) =>
-        new(Anchor.TopLeft, Anchor.TopRight, new Vector2(0, -gap - (height / 2)), new Vector2(-2 * inset, height));
+        new(Anchor.TopLeft, Anchor.TopRight, new Vector2(0, -gap - height / 2), new Vector2(-2 * inset, height));
 
     /// <summary>A strip across the parent, <paramref name="gap"/> above its bottom edge.</summary>
     public static Place AlongBottom(float height, float gap = 0, float inset = 0) =>
-        new(Anchor.BottomLeft, Anchor.BottomRight, new Vector2(0, gap + (height / 2)), new Vector2(-2 * inset, height));
+        new(Anchor.BottomLeft, Anchor.BottomRight, new Vector2(0, gap + height / 2), new Vector2(-2 * inset, height));
 
     /// <summary>A strip down the parent, <paramref name="gap"/> from its left edge.</summary>
     public static Place AlongLeft(float width, float gap = 0, float inset = 0) =>
-        new(Anchor.BottomLeft, Anchor.TopLeft, new Vector2(gap + (width / 2), 0), new Vector2(width, -2 * inset));
+        new(Anchor.BottomLeft, Anchor.TopLeft, new Vector2(gap + width / 2, 0), new Vector2(width, -2 * inset));
 
     /// <summary>A strip down the parent, <paramref name="gap"/> from its right edge.</summary>
     public static Place AlongRight(float width, float gap = 0, float inset = 0) =>
-        new(Anchor.BottomRight, Anchor.TopRight, new Vector2(-gap - (width / 2), 0), new Vector2(width, -2 * inset));
+        new(Anchor.BottomRight, Anchor.TopRight, new Vector2(-gap - width / 2, 0), new Vector2(width, -2 * inset));
 }

@@ -8,7 +8,7 @@ namespace PilferLane.Game.Ads;
 public sealed partial class ManagerAds
 {
     private const int MRecRetries = 3;
-    private const float MRecCentreLift = 35;
+    private const float MRecCenterLift = 35;
     private const float MRecSideLift = 20;
     private const float MRecSideLeft = 40;
 
@@ -26,10 +26,10 @@ public sealed partial class ManagerAds
         get
         {
             var screen = Mediation.ScreenPixels / Mediation.ScreenDensity;
-            var centred = (screen - new Vector2(IRectangleFormat.Width, IRectangleFormat.Height)) / 2;
+            var centerd = (screen - new Vector2(IRectangleFormat.Width, IRectangleFormat.Height)) / 2;
             return isMRecAtSide
-                ? new Vector2(MRecSideLeft, centred.Y - MRecSideLift)
-                : new Vector2(centred.X, centred.Y - MRecCentreLift);
+                ? new Vector2(MRecSideLeft, centerd.Y - MRecSideLift)
+                : new Vector2(centerd.X, centerd.Y - MRecCenterLift);
         }
     }
 

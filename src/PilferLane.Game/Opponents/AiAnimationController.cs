@@ -138,7 +138,7 @@ public sealed class AiAnimationController : FigureAnimation
     public void RefreshWorldCenterOfMassCache()
     {
         for (int i = 0; i < rigidbodyCount; i++)
-            cachedWorldCenterOfMass![i] = validRigidbodies[i].WorldCentreOfMass;
+            cachedWorldCenterOfMass![i] = validRigidbodies[i].WorldCenterOfMass;
     }
 
     public void RefreshVelocityCache()

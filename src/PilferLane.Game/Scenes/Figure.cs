@@ -60,10 +60,10 @@ public sealed class Figure
     public static Figure Build(SceneObject owner, GameContent content) => new(owner, content);
 
     /// <summary>The capsule of a figure that something else moves.</summary>
-    public static CapsuleCollider NewCapsule() => new() { Centre = Middle, Radius = Radius, Height = Height };
+    public static CapsuleCollider NewCapsule() => new() { Center = Middle, Radius = Radius, Height = Height };
 
     public static CharacterMover NewMover(float slopeLimit) =>
-        new() { Centre = Middle, Radius = Radius, Height = Height, StepHeight = StepHeight, SlopeLimit = slopeLimit };
+        new() { Center = Middle, Radius = Radius, Height = Height, StepHeight = StepHeight, SlopeLimit = slopeLimit };
 
     /// <summary>Adds an object that shows a model on the figure's own joints.</summary>
     public SceneObject AddSkin(ModelDefinition model, bool active = true)

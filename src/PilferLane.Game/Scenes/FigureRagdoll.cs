@@ -39,7 +39,7 @@ internal static class FigureRagdoll
                 Mass = mass,
                 Radius = radius,
                 Height = to - from,
-                Centre = Vector3.UnitY * (from + to) / 2,
+                Center = Vector3.UnitY * (from + to) / 2,
                 Damping = Damping,
                 AngularDamping = AngularDamping,
                 Joint = joint,

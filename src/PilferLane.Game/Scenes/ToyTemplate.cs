@@ -42,7 +42,7 @@ public static class ToyTemplate
     {
         toy.Layer = GameLayers.Trigger;
         var triggerSize = TriggerSizePerReach * lane.Reach;
-        toy.Add(new BoxCollider { Centre = Vector3.UnitY * TriggerHeight, Size = triggerSize, IsTrigger = true });
+        toy.Add(new BoxCollider { Center = Vector3.UnitY * TriggerHeight, Size = triggerSize, IsTrigger = true });
         toy.Add(new GroundShadow { Radius = (model.Max - model.Min).Flat().Length() / 2.8f });
         return toy.Add(new TradeableCharacterController
         {

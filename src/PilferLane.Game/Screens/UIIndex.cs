@@ -31,7 +31,7 @@ public sealed class UIIndex : PopInScreen
         {
             bool isActive = index == activeToggleIndex;
             SetToggleState(index, isActive);
-            AnimateButtonColor(tab.button, isActive ? Color.White : Color.Grey);
+            AnimateButtonColor(tab.button, isActive ? Color.White : Color.Gray);
             tab.button.Rect.Scale = isActive ? SelectedTabScale : 1;
         }
 
@@ -106,7 +106,7 @@ public sealed class UIIndex : PopInScreen
 
     private void AnimateToggle(int fromIndex, int toIndex)
     {
-        AnimateTab(toggleButtons[fromIndex], 1, Ease.OutQuad, Color.Grey);
+        AnimateTab(toggleButtons[fromIndex], 1, Ease.OutQuad, Color.Gray);
         AnimateTab(toggleButtons[toIndex], SelectedTabScale, Ease.OutBack, Color.White);
     }
 

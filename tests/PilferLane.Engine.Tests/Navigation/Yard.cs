@@ -77,9 +77,9 @@ internal sealed class Yard : HeadlessHost
         return agents.All(agent => !agent.HasPath);
     }, maxSeconds);
 
-    private BoxCollider Box(Vector3 centre, Vector3 size, Quaternion? rotation = null)
+    private BoxCollider Box(Vector3 center, Vector3 size, Quaternion? rotation = null)
     {
-        var box = Root.AddChild("Box", centre);
+        var box = Root.AddChild("Box", center);
         box.Transform.LocalRotation = rotation ?? Quaternion.Identity;
         return box.Add(new BoxCollider { Size = size });
     }

@@ -107,8 +107,8 @@ public sealed class CharacterMoverTests : IDisposable
                 mover.Move(pace, leg % 2 * 0.3f);
                 foreach (float height in (float[])[0.35f, 0.9f, 1.45f])
                 {
-                    var centre = mover.Transform.Position + Vector3.UnitY * height;
-                    yard.Host.Physics.OverlapSphere(centre, 0.33f, LayerMask.Of(0), found);
+                    var center = mover.Transform.Position + Vector3.UnitY * height;
+                    yard.Host.Physics.OverlapSphere(center, 0.33f, LayerMask.Of(0), found);
                     Assert.Empty(found);
                 }
             }

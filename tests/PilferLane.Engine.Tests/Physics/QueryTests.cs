@@ -55,7 +55,7 @@ public sealed class QueryTests : IDisposable
         root.AddChild("Door", active: false).Add(new BoxCollider());
 
         Assert.Equal([wall], BoxCollider.SolidsUnder(root));
-        Assert.Equal((new Vector3(2, 0, 0), Vector3.One), (wall.WorldCentre, wall.WorldHalfSize));
+        Assert.Equal((new Vector3(2, 0, 0), Vector3.One), (wall.WorldCenter, wall.WorldHalfSize));
     }
 
     [Fact]

@@ -12,9 +12,9 @@ internal sealed class Yard : HeadlessHost
 
     public BoxCollider Ground { get; }
 
-    public BoxCollider Box(Vector3 centre, Vector3 size, float pitch = 0, float yaw = 0, bool isTrigger = false)
+    public BoxCollider Box(Vector3 center, Vector3 size, float pitch = 0, float yaw = 0, bool isTrigger = false)
     {
-        var box = Host.Scenes.ActiveRoot.AddChild("Box", centre);
+        var box = Host.Scenes.ActiveRoot.AddChild("Box", center);
         box.Transform.Rotation = Rotations.FromAngles(pitch, yaw);
         return box.Add(new BoxCollider { Size = size, IsTrigger = isTrigger });
     }
@@ -22,14 +22,14 @@ internal sealed class Yard : HeadlessHost
     /// <summary>A slab whose top face rises along +z from the ground at the given z.</summary>
     public BoxCollider Ramp(float startZ, float degrees, float length = 10)
     {
-        var toCentre = Rotations.FromAngles(-degrees, 0).Rotate(new Vector3(0, -0.15f, length / 2));
-        return Box(new Vector3(0, 0, startZ) + toCentre, new(4, 0.3f, length), -degrees);
+        var toCenter = Rotations.FromAngles(-degrees, 0).Rotate(new Vector3(0, -0.15f, length / 2));
+        return Box(new Vector3(0, 0, startZ) + toCenter, new(4, 0.3f, length), -degrees);
     }
 
     public CharacterMover Character(Vector3 position = default)
     {
         var character = Host.Scenes.ActiveRoot.AddChild("Character", position);
         character.Layer = CharacterLayer;
-        return character.Add(new CharacterMover { Centre = new(0, 0.9f, 0), Radius = 0.35f, Height = 1.8f });
+        return character.Add(new CharacterMover { Center = new(0, 0.9f, 0), Radius = 0.35f, Height = 1.8f });
     }
 }

@@ -22,13 +22,13 @@ public class MeshTests
     [InlineData(Primitive.Prism, 1)]
     public void Every_mesh_is_closed_faces_outward_and_fills_its_size(Primitive primitive, float volume)
     {
-        for (var detail = 0; detail < MeshId.DetailLevels; detail++)
+        for (int detail = 0; detail < MeshId.DetailLevels; detail++)
         {
             var mesh = PrimitiveMeshes.Build(new MeshId(primitive, detail));
             var points = mesh.Vertices.Select(vertex => mesh.PointOf(vertex, Size)).ToArray();
             var triangles = mesh.Indices.Select(index => points[index]).Chunk(3).ToArray();
             var areas = triangles.Select(t => Vector3.Cross(t[2] - t[0], t[1] - t[0])).ToArray();
-            var enclosed = triangles.Zip(areas, (t, area) => Vector3.Dot(t[0], area) / 6).Sum();
+            float enclosed = triangles.Zip(areas, (t, area) => Vector3.Dot(t[0], area) / 6).Sum();
 
             Assert.InRange(areas.Aggregate(Vector3.Add).Length(), 0, 1e-3f);
             Assert.InRange(enclosed / volume, detail == MeshId.DetailLevels - 1 ? 0.95f : 0.2f, 1.001f);

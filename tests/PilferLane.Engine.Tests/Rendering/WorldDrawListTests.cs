@@ -73,7 +73,7 @@ public sealed class WorldDrawListTests : IDisposable
         doll.Joints[0].Position = new Vector3(0, 0, 10);
         doll.Joints[0].Rotation = Rotations.FromYaw(90);
 
-        Assert.InRange(Vector3.Distance(new Vector3(0, 0, 9), Assert.Single(Opaque()).Shape.Centre), 0, 1e-4f);
+        Assert.InRange(Vector3.Distance(new Vector3(0, 0, 9), Assert.Single(Opaque()).Shape.Center), 0, 1e-4f);
     }
 
     [Fact]
@@ -88,9 +88,9 @@ public sealed class WorldDrawListTests : IDisposable
 
         var shapes = Draw().Shapes.Transparent.InOrder.ToArray();
 
-        Assert.Equal([20, 10, 5, 30], shapes.Select(entry => entry.Shape.Centre.Z));
+        Assert.Equal([20, 10, 5, 30], shapes.Select(entry => entry.Shape.Center.Z));
         Assert.All(shapes, entry => Assert.Equal(0.5f, entry.Shape.Color.A));
-        Assert.Equal(15, Assert.Single(Opaque()).Shape.Centre.Z);
+        Assert.Equal(15, Assert.Single(Opaque()).Shape.Center.Z);
     }
 
     [Theory]
@@ -113,7 +113,7 @@ public sealed class WorldDrawListTests : IDisposable
         var shadow = Assert.Single(Draw().Shadows.ToArray());
 
         var normal = Vector3.Cross(shadow.Up, shadow.Across);
-        Assert.True(shadow.Centre.Y - height is > 0 and < 0.05f, $"The shadow {where} is at {shadow.Centre}.");
+        Assert.True(shadow.Center.Y - height is > 0 and < 0.05f, $"The shadow {where} is at {shadow.Center}.");
         Assert.True(normal.Y > 0);
         Assert.Equal(tilt, normal.Z / normal.Y, 1e-3f);
     }
@@ -156,7 +156,7 @@ public sealed class WorldDrawListTests : IDisposable
 
         var (first, second) = (Draw().Glyphs[^2], list.Glyphs[^1]);
 
-        Assert.True(first.Across.X > 0 && first.Up.Y > 0 && first.Centre.X < second.Centre.X);
+        Assert.True(first.Across.X > 0 && first.Up.Y > 0 && first.Center.X < second.Center.X);
         Assert.Equal((Color.White, Color.Red), (first.Color, second.Color));
         label.Transform.Rotation = Quaternion.Identity;
         Assert.True(Draw().Glyphs.IsEmpty);
@@ -190,7 +190,7 @@ public sealed class WorldDrawListTests : IDisposable
     public void Collecting_a_frame_makes_no_garbage()
     {
         Put(Primitive.Box, new Vector3(0, -1, 0), new Vector3(99, 1, 99)).IsScenery = true;
-        for (var z = 5; z < 40; z++)
+        for (int z = 5; z < 40; z++)
         {
             var toy = Put(Primitive.Sphere, Vector3.UnitZ * z, Vector3.One);
             toy.Materials[0].RenderQueue += z % 2 * 1000;
@@ -239,8 +239,8 @@ public sealed class WorldDrawListTests : IDisposable
 
     private float[] DepthsOfSettledLabels()
     {
-        for (var frame = 0; frame < 30; frame++)
+        for (int frame = 0; frame < 30; frame++)
             Draw();
-        return [.. list.Glyphs.ToArray().Select(glyph => MathF.Round(glyph.Centre.Z)).Distinct()];
+        return [.. list.Glyphs.ToArray().Select(glyph => MathF.Round(glyph.Center.Z)).Distinct()];
     }
 }

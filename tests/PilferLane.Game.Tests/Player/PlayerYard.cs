@@ -43,9 +43,9 @@ internal sealed class PlayerYard : HeadlessHost
 
     public Camera Camera => Host.MainCamera!;
 
-    public void Box(Vector3 centre, Vector3 size, float pitch = 0, int layer = GameLayers.Default)
+    public void Box(Vector3 center, Vector3 size, float pitch = 0, int layer = GameLayers.Default)
     {
-        var box = Root.AddChild("Box", centre);
+        var box = Root.AddChild("Box", center);
         (box.Layer, box.Transform.Rotation) = (layer, Rotations.FromAngles(pitch, 0));
         box.Add(new BoxCollider { Size = size });
     }

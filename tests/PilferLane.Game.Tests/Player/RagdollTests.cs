@@ -112,8 +112,8 @@ public sealed class RagdollTests
             yard.HoldKey(Keys.W, 0.6 + blow * 0.02);
             yard.Player.TakeDamage(yard.Position - new Vector3(GameRandom.Range(-1f, 1f), 0, 1), blow < 6 ? 160 : 500);
             yard.RunSeconds(3);
-            Assert.All(bodies, body => Assert.True(body.WorldCentreOfMass is { Z: < 1, Y: > 0 }, body.ToString()));
-            Assert.InRange(bodies.Min(body => body.WorldCentreOfMass.Y), 0, 0.3f);
+            Assert.All(bodies, body => Assert.True(body.WorldCenterOfMass is { Z: < 1, Y: > 0 }, body.ToString()));
+            Assert.InRange(bodies.Min(body => body.WorldCenterOfMass.Y), 0, 0.3f);
 
             // A limb that is still flopping over puts off getting up, at most until the tumble's five seconds end.
             yard.RunUntil(() => !yard.Player.IsDown, maxSeconds: 2.1);

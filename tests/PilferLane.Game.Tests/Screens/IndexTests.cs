@@ -73,7 +73,7 @@ public sealed class IndexTests : IDisposable
             bool isOn = number == selected;
             Assert.Equal((isOn, isOn, !isOn), (tab.isOn, tab.onState!.IsActive, tab.offState!.IsActive));
             Assert.Equal(isOn ? 1.1f : 1, tab.button.Rect.Scale);
-            Assert.Equal(isOn ? Color.White : Color.Grey, tab.button.Image!.Color);
+            Assert.Equal(isOn ? Color.White : Color.Gray, tab.button.Image!.Color);
         }
     }
 }

@@ -15,7 +15,7 @@ public sealed class Screenshot(byte[] dump)
     {
         get
         {
-            var at = firstPixel + y * bytesPerRow + x * 4;
+            int at = firstPixel + y * bytesPerRow + x * 4;
             return new Color(dump[at + 2] / 255f, dump[at + 1] / 255f, dump[at] / 255f, 1);
         }
     }
@@ -27,9 +27,9 @@ public sealed class Screenshot(byte[] dump)
     {
         const int step = 8;
         int all = 0, matching = 0;
-        for (var y = 0; y < VirtualScreen.Height; y += step)
+        for (int y = 0; y < VirtualScreen.Height; y += step)
         {
-            for (var x = 0; x < VirtualScreen.Width; x += step, all++)
+            for (int x = 0; x < VirtualScreen.Width; x += step, all++)
                 matching += test(x, y) ? 1 : 0;
         }
 

@@ -20,17 +20,17 @@ internal static class NoteRenderer
         var dulling = new LowPassFilter(instrument.Cutoff / AudioClip.SampleRate, 0.7);
         for (int i = 0; i < wave.Length; i++)
         {
-            var seconds = (float)i / AudioClip.SampleRate;
+            float seconds = (float)i / AudioClip.SampleRate;
             if (i % TuningInterval == 0)
             {
-                var progress = Math.Min(seconds / held, 1);
-                var pitch = Along(note.Pitches, progress) + track.Transpose + instrument.Vibrato.At(seconds) +
+                float progress = Math.Min(seconds / held, 1);
+                float pitch = Along(note.Pitches, progress) + track.Transpose + instrument.Vibrato.At(seconds) +
                     instrument.Bend * MathF.Exp(-seconds / instrument.BendTime);
                 oscillator.Tune(ConcertHertz * MathF.Pow(2, (pitch - ConcertPitch) / 12), seconds);
                 mouth?.Move(progress);
             }
 
-            var tone = oscillator.Next();
+            float tone = oscillator.Next();
             wave[i] = dulling.Process(mouth?.Shape(tone) ?? tone) * Level(instrument, seconds, held);
         }
 
@@ -40,16 +40,16 @@ internal static class NoteRenderer
     /// <summary>The value on a path through evenly spaced points, at a progress from 0 to 1.</summary>
     public static float Along(float[] points, float progress)
     {
-        var place = progress * (points.Length - 1);
-        var index = (int)place;
+        float place = progress * (points.Length - 1);
+        int index = (int)place;
         return float.Lerp(points[index], points[Math.Min(index + 1, points.Length - 1)], place - index);
     }
 
     private static float Level(Instrument instrument, float seconds, float held)
     {
-        var rise = Math.Min(seconds / instrument.Attack, 1);
-        var fall = instrument.Decay > 0 ? MathF.Exp(-seconds / instrument.Decay) : 1;
-        var release = Math.Clamp(1 - (seconds - held) / instrument.Release, 0, 1);
+        float rise = Math.Min(seconds / instrument.Attack, 1);
+        float fall = instrument.Decay > 0 ? MathF.Exp(-seconds / instrument.Decay) : 1;
+        float release = Math.Clamp(1 - (seconds - held) / instrument.Release, 0, 1);
         return rise * fall * release * release * (1 + instrument.Tremolo.At(seconds));
     }
 }

@@ -32,7 +32,7 @@ internal sealed class Oscillator(Instrument instrument, Random random)
     public float Next()
     {
         cycles += frequency;
-        var tone = instrument.Wave switch
+        float tone = instrument.Wave switch
         {
             Wave.Sine => Sines(),
             Wave.Square => (Saw(cycles) - Saw(cycles + 0.5)) / 2,
@@ -44,7 +44,7 @@ internal sealed class Oscillator(Instrument instrument, Random random)
 
     private float Sines()
     {
-        var sum = Sine(cycles);
+        float sum = Sine(cycles);
         for (int n = 0; n < overtones.Length; n++)
             sum += overtoneGains[n] * Sine(cycles * overtones[n].Ratio);
         return sum;
@@ -55,9 +55,9 @@ internal sealed class Oscillator(Instrument instrument, Random random)
     /// <summary>The jump is rounded off over two samples; a sharp one would fold back as off-key whistles.</summary>
     private float Saw(double at)
     {
-        var phase = at - Math.Floor(at);
-        var afterJump = Math.Max(0, 1 - phase / frequency);
-        var beforeJump = Math.Max(0, 1 - (1 - phase) / frequency);
+        double phase = at - Math.Floor(at);
+        double afterJump = Math.Max(0, 1 - phase / frequency);
+        double beforeJump = Math.Max(0, 1 - (1 - phase) / frequency);
         return (float)(2 * phase - 1 + afterJump * afterJump - beforeJump * beforeJump);
     }
 

@@ -49,7 +49,7 @@ public sealed partial class Score
                 throw new FormatException($"'{word}' is not a note, a rest or a phrase");
 
             var phrase = match.Groups["phrase"];
-            for (var left = Number(match, "times"); left > 0; left--)
+            for (float left = Number(match, "times"); left > 0; left--)
             {
                 if (!phrase.Success)
                     AppendChord(match);
@@ -65,7 +65,7 @@ public sealed partial class Score
 
     private void AppendChord(Match word)
     {
-        var steps = Number(word, "steps");
+        float steps = Number(word, "steps");
         if (steps == 0)
             throw new FormatException($"'{word.Value}' has no length");
 
@@ -77,7 +77,7 @@ public sealed partial class Score
 
     private static float Pitch(string name)
     {
-        var accidental = name[1] switch { '#' => 1, 'b' => -1, _ => 0 };
+        int accidental = name[1] switch { '#' => 1, 'b' => -1, _ => 0 };
         return 12 * (name[^1] - '0' + 1) + Semitones.IndexOf(name[0]) + accidental;
     }
 

@@ -38,15 +38,15 @@ public static class Synthesiser
         var made = new Dictionary<string, float[]>();
         foreach (var note in track.Score.Notes)
         {
-            var start = recipe.SecondsAt(note.Start);
-            var held = recipe.SecondsAt(note.Start + note.Steps) - start;
+            float start = recipe.SecondsAt(note.Start);
+            float held = recipe.SecondsAt(note.Start + note.Steps) - start;
             var key = $"{held:F3} {string.Join(' ', note.Pitches)} {string.Join(' ', note.Vowels)}";
             if (!made.TryGetValue(key, out var wave))
                 made[key] = wave = NoteRenderer.Render(track, note, held, random);
 
             for (int c = 0; c < channels.Length; c++)
             {
-                var gain = track.Gain * note.Gain * MathF.Sqrt(c == 0 ? 1 - track.Pan : 1 + track.Pan);
+                float gain = track.Gain * note.Gain * MathF.Sqrt(c == 0 ? 1 - track.Pan : 1 + track.Pan);
                 Add(wave, gain, channels[c], Samples(start));
             }
         }
@@ -71,8 +71,8 @@ public static class Synthesiser
 
     private static void Scale(float[][] channels, float decibels)
     {
-        var wanted = Loudness.ToGain(decibels - Loudness.Measure(channels));
-        var gain = Math.Min(wanted, HighestPeak / Loudness.Peak(channels));
+        float wanted = Loudness.ToGain(decibels - Loudness.Measure(channels));
+        float gain = Math.Min(wanted, HighestPeak / Loudness.Peak(channels));
         foreach (var wave in channels)
         {
             for (int i = 0; i < wave.Length; i++)

@@ -45,19 +45,19 @@ internal sealed class CellRectangle
     private bool TryGrow(Side side)
     {
         FloorCell? previous = null;
-        for (var cell = corners[(int)side]; cell is not null; cell = NextAlong(side, cell))
+        for (var cell = corners[(int)side]; cell != null; cell = NextAlong(side, cell))
         {
             var outer = cell[side];
             if (outer is not { Area: FloorCell.NoArea } || outer.Doorway != cell.Doorway)
                 return false;
-            if (previous is not null && previous[side.Left()] != outer)
+            if (previous != null && previous[side.Left()] != outer)
                 return false;
             previous = outer;
         }
 
         corners[(int)side] = corners[(int)side][side]!;
         corners[(int)side.Left()] = previous!;
-        for (var cell = corners[(int)side]; cell is not null; cell = NextAlong(side, cell))
+        for (var cell = corners[(int)side]; cell != null; cell = NextAlong(side, cell))
             cell.Area = area;
         return true;
     }
@@ -72,11 +72,11 @@ internal sealed class CellRectangle
         {
             var outward = side.Direction() * NavigationMap.CellSize / 2;
             var leftward = side.Left().Direction() * NavigationMap.CellSize / 2;
-            var previous = FloorCell.NoArea;
-            for (var cell = corners[(int)side]; cell is not null; cell = NextAlong(side, cell))
+            int previous = FloorCell.NoArea;
+            for (var cell = corners[(int)side]; cell != null; cell = NextAlong(side, cell))
             {
-                var to = cell[side]?.Area ?? FloorCell.NoArea;
-                var edge = FloorCell.CentreOf(cell.X, cell.Z) + outward;
+                int to = cell[side]?.Area ?? FloorCell.NoArea;
+                var edge = FloorCell.CenterOf(cell.X, cell.Z) + outward;
                 if (to != FloorCell.NoArea && to == previous)
                     portals[^1] = portals[^1] with { Left = edge + leftward };
                 else if (to != FloorCell.NoArea)
@@ -93,10 +93,10 @@ internal sealed class CellRectangle
         var (width, depth) = (Width, Depth);
         var heights = new float[width + 1, depth + 1];
         var row = SouthWest;
-        for (var z = 0; z <= depth; z++)
+        for (int z = 0; z <= depth; z++)
         {
             var cell = row;
-            for (var x = 0; x <= width; x++)
+            for (int x = 0; x <= width; x++)
             {
                 var (sideX, sideZ) = (x < width ? Side.West : Side.East, z < depth ? Side.South : Side.North);
                 heights[x, z] = cell.CornerHeight(sideX, sideZ);

@@ -30,7 +30,7 @@ internal sealed class FloorCell(int x, int z, float height)
         set => neighbours[(int)side] = value;
     }
 
-    public static Vector2 CentreOf(int x, int z) => new Vector2(x + 0.5f, z + 0.5f) * NavigationMap.CellSize;
+    public static Vector2 CenterOf(int x, int z) => new Vector2(x + 0.5f, z + 0.5f) * NavigationMap.CellSize;
 
     /// <summary>The mean height of the cells that meet at a corner, which makes the ground continuous.</summary>
     public float CornerHeight(Side sideX, Side sideZ)
@@ -39,7 +39,7 @@ internal sealed class FloorCell(int x, int z, float height)
         var diagonal = this[sideX]?[sideZ] ?? this[sideZ]?[sideX];
         foreach (var cell in (ReadOnlySpan<FloorCell?>)[this, this[sideX], this[sideZ], diagonal])
         {
-            if (cell is not null)
+            if (cell != null)
                 (sum, count) = (sum + cell.Height, count + 1);
         }
 

@@ -19,7 +19,7 @@ internal sealed class FloorSurvey
         this.solids = solids;
         this.obstacles = obstacles;
         var cell = start / NavigationMap.CellSize;
-        if (CellAt((int)MathF.Floor(cell.X), (int)MathF.Floor(cell.Z), start.Y) is null)
+        if (CellAt((int)MathF.Floor(cell.X), (int)MathF.Floor(cell.Z), start.Y) == null)
             throw new InvalidOperationException($"Navigation must be baked from open ground, and {start} is none.");
     }
 
@@ -37,7 +37,7 @@ internal sealed class FloorSurvey
         foreach (var side in Sides.All)
         {
             var step = side.Direction();
-            if (cell[side] is null && CellAt(cell.X + (int)step.X, cell.Z + (int)step.Y, cell.Height) is { } neighbour)
+            if (cell[side] == null && CellAt(cell.X + (int)step.X, cell.Z + (int)step.Y, cell.Height) is { } neighbour)
                 (cell[side], neighbour[side.Opposite()]) = (neighbour, cell);
         }
 
@@ -47,17 +47,17 @@ internal sealed class FloorSurvey
     private FloorCell? CellAt(int x, int z, float nearHeight)
     {
         var column = columns.GetValueOrDefault((x, z));
-        for (var known = column; known is not null; known = known.OtherStorey)
+        for (var known = column; known != null; known = known.OtherStorey)
         {
             if (MathF.Abs(known.Height - nearHeight) <= WalkerShape.Step)
                 return known;
         }
 
-        var centre = FloorCell.CentreOf(x, z);
-        if (solids.FloorAt(centre, nearHeight) is not { } height)
+        var center = FloorCell.CenterOf(x, z);
+        if (solids.FloorAt(center, nearHeight) is not { } height)
             return null;
 
-        var cell = new FloorCell(x, z, height) { OtherStorey = column, Doorway = DoorwayAt(centre.AtHeight(height)) };
+        var cell = new FloorCell(x, z, height) { OtherStorey = column, Doorway = DoorwayAt(center.AtHeight(height)) };
         columns[(x, z)] = cell;
         cells.Add(cell);
         return cell;
@@ -65,8 +65,8 @@ internal sealed class FloorSurvey
 
     private int DoorwayAt(Vector3 ground)
     {
-        var doorway = 0;
-        for (var i = 0; i < obstacles.Count; i++)
+        int doorway = 0;
+        for (int i = 0; i < obstacles.Count; i++)
         {
             if (obstacles[i].Bars(ground))
                 doorway = doorway * (obstacles.Count + 1) + i + 1;

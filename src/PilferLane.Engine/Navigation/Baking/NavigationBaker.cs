@@ -38,13 +38,13 @@ public sealed class NavigationBaker
 
     private static IEnumerable<NavigationMap?> Slices(FloorSurvey survey)
     {
-        for (var surveyed = 1; survey.ExploreNext(); surveyed++)
+        for (int surveyed = 1; survey.ExploreNext(); surveyed++)
         {
             if (surveyed % SurveyedCellsPerSlice == 0)
                 yield return null;
         }
 
-        var work = 0;
+        int work = 0;
         var rectangles = new List<CellRectangle>();
         foreach (var cell in survey.Cells.Where(cell => cell.Area == FloorCell.NoArea))
         {

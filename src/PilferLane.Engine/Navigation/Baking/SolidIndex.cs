@@ -25,7 +25,7 @@ internal sealed class SolidIndex(IReadOnlyList<NavigationBox> solids)
         var (floor, gradient) = (float.MinValue, 0f);
         foreach (ref readonly var box in boxes)
         {
-            if (box.Crosses(spot, Seam, out _, out var top) && top > floor && top <= nearHeight + WalkerShape.Step)
+            if (box.Crosses(spot, Seam, out _, out float top) && top > floor && top <= nearHeight + WalkerShape.Step)
                 (floor, gradient) = (top, box.Gradient);
         }
 
@@ -33,14 +33,14 @@ internal sealed class SolidIndex(IReadOnlyList<NavigationBox> solids)
             return null;
 
         // On a ramp the ground within the walker's reach is itself higher or lower than under its feet.
-        var clearance = WalkerShape.Clearance;
-        var step = WalkerShape.Step + gradient * clearance;
-        var head = floor + WalkerShape.Height;
+        float clearance = WalkerShape.Clearance;
+        float step = WalkerShape.Step + gradient * clearance;
+        float head = floor + WalkerShape.Height;
         if (AnyFills(boxes, spot, Seam, floor + Skin, head) || AnyFills(boxes, spot, clearance, floor + step, head))
             return null;
 
         // A ramp that leads down from here is no ledge.
-        var lowestToe = floor - WalkerShape.Step - MaxGradient * clearance;
+        float lowestToe = floor - WalkerShape.Step - MaxGradient * clearance;
         foreach (var toe in (ReadOnlySpan<Vector2>)[Vector2.UnitX, Vector2.UnitY, -Vector2.UnitX, -Vector2.UnitY])
         {
             if (!AnyFills(boxes, spot + toe * clearance, Seam, lowestToe, head))

@@ -39,9 +39,9 @@ internal sealed class GroundSurfaces
             return;
         }
 
-        for (var x = low.X; x <= high.X; x++)
+        for (int x = low.X; x <= high.X; x++)
         {
-            for (var z = low.Z; z <= high.Z; z++)
+            for (int z = low.Z; z <= high.Z; z++)
             {
                 if (!cells.TryGetValue((x, z), out var cell))
                     cells[(x, z)] = cell = [];
@@ -53,7 +53,7 @@ internal sealed class GroundSurfaces
     /// <summary>Looks straight down for the nearest surface within <paramref name="range"/>.</summary>
     public bool TryFind(Vector3 from, float range, out Vector3 point, out Vector3 normal)
     {
-        var drop = range;
+        float drop = range;
         normal = default;
         FindNearer(wideSurfaces, from, ref drop, ref normal);
         if (cells.TryGetValue(CellOf(from), out var cell))
@@ -72,7 +72,7 @@ internal sealed class GroundSurfaces
             var start = Vector3.Transform(from, toUnit);
             var down = -toUnit.Y.AsVector3();
             var planes = primitive == Primitive.Wedge ? WedgePlanes : BoxPlanes;
-            if (!TryEnter(planes, start, down, out var way, out var face)
+            if (!TryEnter(planes, start, down, out float way, out var face)
                 || way >= drop
                 || (primitive == Primitive.Cylinder && (start + down * way).Flat().Length() > 0.5f))
             {
@@ -88,11 +88,11 @@ internal sealed class GroundSurfaces
     private static bool TryEnter(Plane[] planes, Vector3 start, Vector3 direction, out float way, out Vector3 face)
     {
         (way, face) = (-1, default);
-        var exit = float.MaxValue;
+        float exit = float.MaxValue;
         foreach (var plane in planes)
         {
-            var outside = Plane.DotCoordinate(plane, start);
-            var approach = -Plane.DotNormal(plane, direction);
+            float outside = Plane.DotCoordinate(plane, start);
+            float approach = -Plane.DotNormal(plane, direction);
             if (approach > 0 && outside / approach > way)
                 (way, face) = (outside / approach, plane.Normal);
             else if (approach <= 0 && outside > 0)

@@ -33,7 +33,7 @@ internal sealed class LabelCollector(Occlusion occlusion)
         sightings.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
         foreach (var (label, _, fade) in sightings)
         {
-            var opacity = fade * (label.Stack?.Opacity ?? 1);
+            float opacity = fade * (label.Stack?.Opacity ?? 1);
             if (opacity > 0)
                 AddGlyphs(label, label.Color.WithAlpha(label.Color.A * opacity));
         }
@@ -41,15 +41,15 @@ internal sealed class LabelCollector(Occlusion occlusion)
 
     private void Sight(WorldLabel label, in Viewpoint view)
     {
-        var distance = label.Transform.DistanceTo(view.Position);
-        var fade = MathF.Min(
+        float distance = label.Transform.DistanceTo(view.Position);
+        float fade = MathF.Min(
             (label.Range - distance) / (label.Range * FarFadeShare), (distance - NearestDistance) / NearFadeLength);
         if (fade <= 0 || label.Text.Length == 0)
             return;
 
         var face = new Face(label.Transform);
         var extent = label.Layout.Extent;
-        if (!face.IsSeen(view, extent) || occlusion.Hides(face.Centre, face.RadiusOf(extent)))
+        if (!face.IsSeen(view, extent) || occlusion.Hides(face.Center, face.RadiusOf(extent)))
             return;
 
         sightings.Add(new Sighting(label, distance, MathF.Min(fade, 1)));
@@ -71,7 +71,7 @@ internal sealed class LabelCollector(Occlusion occlusion)
                 Add(face, glyph, glyph.OutlineAt(color, outline), Typeface.EdgeLevel(OutlineEms));
         }
 
-        var seconds = (float)GameTime.RealNow;
+        float seconds = (float)GameTime.RealNow;
         foreach (ref readonly var glyph in placed)
             Add(face, glyph, glyph.ColorAt(color, seconds), Typeface.EdgeLevel(0));
     }

@@ -36,7 +36,7 @@ internal sealed class LabelCrowd
         inView.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         foreach (var stack in inView)
         {
-            var isClear = CoveredShare(stack) <= (stack.Opacity > 0 ? CoverToHide : CoverToShow);
+            bool isClear = CoveredShare(stack) <= (stack.Opacity > 0 ? CoverToHide : CoverToShow);
             stack.Opacity = Maths.StepToward(stack.Opacity, isClear ? 1 : 0, GameTime.RealDelta / FadeSeconds);
             if (isClear)
                 shown.Add(stack);

@@ -16,15 +16,15 @@ internal sealed class ModelCollector(ShapeList list, Occlusion occlusion)
     {
         var model = renderer.Model.Prepared;
         var anchor = ModelPose.JointOf(renderer, model.Anchor);
-        var scale = Vector3.Abs(anchor.Scale).Largest();
-        var centre = anchor.ToWorld(model.Centre);
-        if (!IsInSight(view, centre, model.Radius * scale))
+        float scale = Vector3.Abs(anchor.Scale).Largest();
+        var center = anchor.ToWorld(model.Center);
+        if (!IsInSight(view, center, model.Radius * scale))
             return;
 
         renderer.NoteDrawn();
-        var distance = Vector3.Distance(centre, view.Position);
-        var smallestAnywhere = SmallestPixels / (view.PixelsPerUnit(distance - model.Radius * scale) * scale);
-        var group = list.Transparent.NewGroup();
+        float distance = Vector3.Distance(center, view.Position);
+        float smallestAnywhere = SmallestPixels / (view.PixelsPerUnit(distance - model.Radius * scale) * scale);
+        int group = list.Transparent.NewGroup();
         pose.Begin(renderer);
         foreach (ref readonly var shape in model.Shapes.AsSpan())
         {
@@ -35,15 +35,15 @@ internal sealed class ModelCollector(ShapeList list, Occlusion occlusion)
             if (!IsInSight(view, placement.Translation, shape.Radius * scale))
                 continue;
 
-            var shapeDistance = Vector3.Distance(placement.Translation, view.Position);
-            var pixels = view.PixelsPerUnit(shapeDistance) * scale;
+            float shapeDistance = Vector3.Distance(placement.Translation, view.Position);
+            float pixels = view.PixelsPerUnit(shapeDistance) * scale;
             if (shape.Prominence * pixels < SmallestPixels)
                 continue;
 
             var material = renderer.Materials[shape.Paint];
             var mesh = MeshId.For(shape.Primitive, shape.CurveRadius * pixels);
             var instance = new ShapeInstance(placement, material.Paint);
-            var queue = material.RenderQueue;
+            int queue = material.RenderQueue;
             if (queue < Material.TransparentQueue)
                 list.AddOpaque(mesh, instance, shape.Prominence * pixels);
             else if (renderer.IsScenery)
@@ -53,6 +53,6 @@ internal sealed class ModelCollector(ShapeList list, Occlusion occlusion)
         }
     }
 
-    private bool IsInSight(in Viewpoint view, Vector3 centre, float radius) =>
-        view.Sees(centre, radius) && !occlusion.Hides(centre, radius);
+    private bool IsInSight(in Viewpoint view, Vector3 center, float radius) =>
+        view.Sees(center, radius) && !occlusion.Hides(center, radius);
 }

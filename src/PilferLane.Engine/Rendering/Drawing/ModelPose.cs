@@ -18,7 +18,7 @@ internal sealed class ModelPose
     public void Begin(ModelRenderer model)
     {
         renderer = model;
-        var count = model.Joints.Length + 1;
+        int count = model.Joints.Length + 1;
         if (matrices.Length < count)
             (matrices, isKnown) = (new Matrix4x4[count * 2], new bool[count * 2]);
         Array.Clear(isKnown, 0, count);
@@ -26,7 +26,7 @@ internal sealed class ModelPose
 
     public Matrix4x4 Place(in PreparedShape shape)
     {
-        var index = shape.Joint + 1;
+        int index = shape.Joint + 1;
         if (!isKnown[index])
         {
             var joint = JointOf(renderer, shape.Joint);

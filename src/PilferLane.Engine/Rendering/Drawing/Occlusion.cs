@@ -35,30 +35,30 @@ internal sealed class Occlusion
         Array.Clear(nearness);
         foreach (var wall in walls)
         {
-            var radius = (wall.X + wall.Y + wall.Z).Length() / 2;
-            var distance = Vector3.Distance(wall.Translation, view.Position);
+            float radius = (wall.X + wall.Y + wall.Z).Length() / 2;
+            float distance = Vector3.Distance(wall.Translation, view.Position);
             if (view.Sees(wall.Translation, radius) && 2 * radius * cellsPerSlope.Y > SmallestWallCells * distance)
                 DrawBox(wall * toCells);
         }
     }
 
-    public bool Hides(Vector3 centre, float radius)
+    public bool Hides(Vector3 center, float radius)
     {
-        var point = Vector3.Transform(centre, toCells);
-        var front = point.Z - radius;
+        var point = Vector3.Transform(center, toCells);
+        float front = point.Z - radius;
         if (front <= near)
             return false;
 
         // The cells whose middles surround the sphere. Toward the edge of the view a sphere is drawn out.
         var cell = point.AsVector2() / point.Z;
-        var offCentre = Vector2.Abs(cell - new Vector2(Columns, Rows) / 2);
-        var reach = Vector2.SquareRoot(cellsPerSlope * cellsPerSlope + offCentre * offCentre) * (radius / front);
+        var offCenter = Vector2.Abs(cell - new Vector2(Columns, Rows) / 2);
+        var reach = Vector2.SquareRoot(cellsPerSlope * cellsPerSlope + offCenter * offCenter) * (radius / front);
         var (left, right) = (CellAt(cell.X - reach.X, Columns), CellAt(cell.X + reach.X + 1, Columns));
         var (bottom, top) = (CellAt(cell.Y - reach.Y, Rows), CellAt(cell.Y + reach.Y + 1, Rows));
-        var ownNearness = 1 / front;
-        for (var row = top; row >= bottom; row--)
+        float ownNearness = 1 / front;
+        for (int row = top; row >= bottom; row--)
         {
-            foreach (var wall in nearness.AsSpan(row * Columns + left, right - left + 1))
+            foreach (float wall in nearness.AsSpan(row * Columns + left, right - left + 1))
             {
                 if (wall <= ownNearness)
                     return false;
@@ -79,18 +79,18 @@ internal sealed class Occlusion
     }
 
     /// <summary>Draws whichever of two opposite faces of a box is turned to the eye, if either is.</summary>
-    private void DrawSide(Vector3 boxCentre, Vector3 outward, Vector3 across, Vector3 up)
+    private void DrawSide(Vector3 boxCenter, Vector3 outward, Vector3 across, Vector3 up)
     {
         var normal = Vector3.Cross(across, up);
-        var (toCentre, toFace) = (Vector3.Dot(normal, boxCentre), Vector3.Dot(normal, outward));
-        if (MathF.Abs(toCentre) <= MathF.Abs(toFace))
+        var (toCenter, toFace) = (Vector3.Dot(normal, boxCenter), Vector3.Dot(normal, outward));
+        if (MathF.Abs(toCenter) <= MathF.Abs(toFace))
             return;
 
-        var centre = toCentre * toFace > 0 ? boxCentre - outward : boxCentre + outward;
-        up *= MathF.Sign(toCentre);
+        var center = toCenter * toFace > 0 ? boxCenter - outward : boxCenter + outward;
+        up *= MathF.Sign(toCenter);
         ReadOnlySpan<Vector3> corners =
-            [centre - across - up, centre + across - up, centre + across + up, centre - across + up];
-        DrawFace(corners, normal / Vector3.Dot(normal, centre));
+            [center - across - up, center + across - up, center + across + up, center - across + up];
+        DrawFace(corners, normal / Vector3.Dot(normal, center));
     }
 
     /// <summary>
@@ -102,7 +102,7 @@ internal sealed class Occlusion
     {
         Span<Vector3> edges = stackalloc Vector3[corners.Length];
         var (bottom, top) = (float.MaxValue, float.MinValue);
-        for (var i = 0; i < corners.Length; i++)
+        for (int i = 0; i < corners.Length; i++)
         {
             var corner = corners[i];
             edges[i] = Vector3.Cross(corner, corners[(i + 1) % corners.Length]);
@@ -111,12 +111,12 @@ internal sealed class Occlusion
                 : (float.MinValue, float.MaxValue);
         }
 
-        for (var row = CellAt(bottom, Rows); row <= CellAt(top, Rows); row++)
+        for (int row = CellAt(bottom, Rows); row <= CellAt(top, Rows); row++)
         {
             var (left, right) = (0f, Columns - 1f);
             foreach (var edge in edges)
             {
-                var atFirstColumn = edge.Y * row + edge.Z;
+                float atFirstColumn = edge.Y * row + edge.Z;
                 if (edge.X > 0)
                     left = MathF.Max(left, -atFirstColumn / edge.X);
                 else if (edge.X < 0)
@@ -133,8 +133,8 @@ internal sealed class Occlusion
     private void DrawSpan(int row, int first, int last, Vector3 slope)
     {
         var cells = nearness.AsSpan(row * Columns, last + 1);
-        var atFirstColumn = slope.Y * row + slope.Z;
-        for (var column = first; column < cells.Length; column++)
+        float atFirstColumn = slope.Y * row + slope.Z;
+        for (int column = first; column < cells.Length; column++)
             cells[column] = float.MaxNative(cells[column], atFirstColumn + slope.X * column);
     }
 }

@@ -10,7 +10,7 @@ internal sealed class PreparedModel
     {
         Shapes = [.. model.Shapes.Select(shape => new PreparedShape(shape)).OrderByDescending(s => s.Prominence)];
         Anchor = model.Joints.IsEmpty ? ModelDefinition.Root : 0;
-        Centre = (model.Min + model.Max) / 2 - model.RestPosition(Anchor);
+        Center = (model.Min + model.Max) / 2 - model.RestPosition(Anchor);
         Radius = Vector3.Distance(model.Min, model.Max) / 2 * (model.Joints.IsEmpty ? 1 : PoseAllowance);
     }
 
@@ -23,7 +23,7 @@ internal sealed class PreparedModel
     public int Anchor { get; }
 
     /// <summary>The middle of that sphere, relative to <see cref="Anchor"/>.</summary>
-    public Vector3 Centre { get; }
+    public Vector3 Center { get; }
 
     public float Radius { get; }
 }

@@ -26,7 +26,7 @@ public sealed class Scenery
                 var instance = new ShapeInstance(placement, material.Paint);
                 Casters.Add(MeshId.For(shape.Primitive, shape.CurveRadius * CasterPixelsPerUnit), instance);
                 Surfaces.Add(shape.Primitive, placement, instance.Reach);
-                var isLarge = shape.Prominence >= SmallestWall && instance.Top > SmallestWall;
+                bool isLarge = shape.Prominence >= SmallestWall && instance.Top > SmallestWall;
                 if (isLarge && SolidCore(shape.Primitive) is { } core)
                     Walls.Add(Matrix4x4.CreateScale(core) * placement);
             }

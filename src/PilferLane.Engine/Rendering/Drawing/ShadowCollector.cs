@@ -19,7 +19,7 @@ internal static class ShadowCollector
     public static void Add(List<WorldQuad> quads, GroundShadow shadow, GroundSurfaces surfaces, in Viewpoint view)
     {
         var owner = shadow.Transform.Position;
-        var nearness = Maths.Clamp01((Range - Vector3.Distance(owner, view.Position)) / FadeLength);
+        float nearness = Maths.Clamp01((Range - Vector3.Distance(owner, view.Position)) / FadeLength);
         if (nearness == 0
             || !view.Sees(owner, HighestOwner)
             || !surfaces.TryFind(owner + Vector3.UnitY * DeepestFeet, HighestOwner, out var point, out var normal))
@@ -27,8 +27,8 @@ internal static class ShadowCollector
             return;
         }
 
-        var closeness = Maths.Clamp01(1 - (owner.Y - point.Y) / HighestOwner);
-        var width = 2 * shadow.Radius * shadow.Transform.Scale.X * float.Lerp(0.5f, 1, closeness);
+        float closeness = Maths.Clamp01(1 - (owner.Y - point.Y) / HighestOwner);
+        float width = 2 * shadow.Radius * shadow.Transform.Scale.X * float.Lerp(0.5f, 1, closeness);
         var across = Vector3.Cross(normal, Vector3.UnitZ).Direction() * width;
         var color = Tint.WithAlpha(Darkness * nearness * closeness);
         quads.Add(WorldQuad.Around(point + normal * Lift, across, Vector3.Cross(across, normal), color));

@@ -4,7 +4,7 @@ namespace PilferLane.Engine.Rendering.Drawing;
 /// <param name="AxisX">The shape's own x axis, as long as the shape is wide; likewise y and z.</param>
 /// <param name="Finish">Gloss, glow, rainbow and facets, each from 0 to 1.</param>
 public readonly record struct ShapeInstance(
-    Vector3 AxisX, Vector3 AxisY, Vector3 AxisZ, Vector3 Centre, Color Color, Vector4 Finish)
+    Vector3 AxisX, Vector3 AxisY, Vector3 AxisZ, Vector3 Center, Color Color, Vector4 Finish)
 {
     /// <summary>The gloss at which the shader begins to turn paint into metal.</summary>
     private const float MetalGloss = 0.78f;
@@ -23,7 +23,7 @@ public readonly record struct ShapeInstance(
     /// <summary>Half the size of the world-aligned box around the shape.</summary>
     public Vector3 Reach => (Vector3.Abs(AxisX) + Vector3.Abs(AxisY) + Vector3.Abs(AxisZ)) / 2;
 
-    public float Top => Centre.Y + (MathF.Abs(AxisX.Y) + MathF.Abs(AxisY.Y) + MathF.Abs(AxisZ.Y)) / 2;
+    public float Top => Center.Y + (MathF.Abs(AxisX.Y) + MathF.Abs(AxisY.Y) + MathF.Abs(AxisZ.Y)) / 2;
 
     /// <summary>True when the cheaper shader, which knows only colour and glow, can draw the shape.</summary>
     public bool IsMatte => Finish is { X: 0, Z: 0, W: 0 };

@@ -34,7 +34,7 @@ public sealed class ShapeList
     /// <param name="pixels">How prominent the shape is on screen.</param>
     public void AddOpaque(MeshId mesh, in ShapeInstance shape, float pixels)
     {
-        var isMatte = pixels < HighlightPixels ? shape.IsPlainPaint : shape.IsMatte;
+        bool isMatte = pixels < HighlightPixels ? shape.IsPlainPaint : shape.IsMatte;
         var batches = !isMatte ? Shiny : pixels < BackdropPixels ? Matte : shape.Top < GroundHeight ? Ground : Walls;
         batches.Add(mesh, shape);
     }
@@ -56,5 +56,5 @@ public sealed class ShapeList
         Transparent.Clear();
     }
 
-    private float SquaredDistanceTo(in ShapeInstance shape) => Vector3.DistanceSquared(shape.Centre, eye);
+    private float SquaredDistanceTo(in ShapeInstance shape) => Vector3.DistanceSquared(shape.Center, eye);
 }

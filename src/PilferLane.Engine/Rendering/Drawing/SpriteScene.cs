@@ -25,11 +25,11 @@ public sealed class SpriteScene
         var model = sprite.Model;
         View = Frame(model, Rotations.FromAngles(sprite.Pitch, 180 + sprite.Yaw, sprite.Roll), pixels);
         Shapes.Clear();
-        var group = Shapes.Transparent.NewGroup();
+        int group = Shapes.Transparent.NewGroup();
         foreach (var shape in model.Prepared.Shapes)
         {
             var placement = shape.Placement * Matrix4x4.CreateTranslation(model.RestPosition(shape.Joint));
-            var pixelsPerUnit = View.PixelsPerUnit(Vector3.Distance(placement.Translation, View.Position));
+            float pixelsPerUnit = View.PixelsPerUnit(Vector3.Distance(placement.Translation, View.Position));
             var mesh = MeshId.For(shape.Primitive, shape.CurveRadius * pixelsPerUnit);
             var instance = new ShapeInstance(placement, model.Paints[shape.Paint]);
             if (instance.Color.A < 1)
@@ -46,8 +46,8 @@ public sealed class SpriteScene
         GatherPoints(model, Quaternion.Conjugate(rotation));
         var (low, high) = (points.Aggregate(Vector3.Min), points.Aggregate(Vector3.Max));
         var middle = (low + high) / 2;
-        var slope = MathF.Tan(float.DegreesToRadians(FieldOfView) / 2) * FilledShare;
-        var distance = points.Select(point => point - middle)
+        float slope = MathF.Tan(float.DegreesToRadians(FieldOfView) / 2) * FilledShare;
+        float distance = points.Select(point => point - middle)
             .Max(point => MathF.Max(MathF.Abs(point.X), MathF.Abs(point.Y)) / slope - point.Z);
         var eye = rotation.Rotate(middle - Vector3.UnitZ * distance);
         return new Viewpoint(eye, rotation, FieldOfView, new Vector2(pixels), distance / 20, distance * 3);
@@ -59,9 +59,9 @@ public sealed class SpriteScene
         foreach (var shape in model.Shapes)
         {
             var mesh = measuredMeshes[(int)shape.Primitive];
-            var centre = model.RestPosition(shape.Joint) + shape.Position;
+            var center = model.RestPosition(shape.Joint) + shape.Position;
             foreach (var vertex in mesh.Vertices)
-                points.Add(toView.Rotate(centre + shape.Rotation.Rotate(mesh.PointOf(vertex, shape.Size))));
+                points.Add(toView.Rotate(center + shape.Rotation.Rotate(mesh.PointOf(vertex, shape.Size))));
         }
 
         // A model without shapes makes an empty picture.

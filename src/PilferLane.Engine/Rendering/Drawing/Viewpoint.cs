@@ -15,7 +15,7 @@ public readonly struct Viewpoint
         Right = rotation.Rotate(Vector3.UnitX);
         Up = rotation.Rotate(Vector3.UnitY);
         Forward = rotation.Rotate(Vector3.UnitZ);
-        var upward = MathF.Tan(float.DegreesToRadians(fieldOfView) / 2);
+        float upward = MathF.Tan(float.DegreesToRadians(fieldOfView) / 2);
         slope = new Vector2(upward * pixels.X / pixels.Y, upward);
         slant = Vector2.SquareRoot(Vector2.One + slope * slope);
         focalPixels = pixels.Y / 2 / upward;
@@ -63,15 +63,15 @@ public readonly struct Viewpoint
     public Vector2 SlopeOf(Vector3 point)
     {
         var offset = point - Position;
-        var depth = MathF.Max(Vector3.Dot(offset, Forward), Near);
+        float depth = MathF.Max(Vector3.Dot(offset, Forward), Near);
         return new Vector2(Vector3.Dot(offset, Right), Vector3.Dot(offset, Up)) / depth;
     }
 
     /// <summary>False only when no part of the sphere can be in the picture.</summary>
-    public bool Sees(Vector3 centre, float radius)
+    public bool Sees(Vector3 center, float radius)
     {
-        var offset = centre - Position;
-        var depth = Vector3.Dot(offset, Forward);
+        var offset = center - Position;
+        float depth = Vector3.Dot(offset, Forward);
         return depth + radius > Near
             && depth - radius < Far
             && MathF.Abs(Vector3.Dot(offset, Right)) < depth * slope.X + radius * slant.X

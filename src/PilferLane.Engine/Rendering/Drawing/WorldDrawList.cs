@@ -60,10 +60,10 @@ public sealed class WorldDrawList
     private void AddPicture(WorldPicture picture, in Viewpoint view)
     {
         var face = new Face(picture.Transform);
-        if (picture.Sprite is null || !face.IsSeen(view, picture.Size))
+        if (picture.Sprite == null || !face.IsSeen(view, picture.Size))
             return;
 
-        var quad = WorldQuad.Around(face.Centre, face.Across * picture.Size.X, face.Up * picture.Size.Y, Color.White);
+        var quad = WorldQuad.Around(face.Center, face.Across * picture.Size.X, face.Up * picture.Size.Y, Color.White);
         pictures.Add(new PlacedPicture(picture.Sprite, quad));
     }
 }

@@ -8,9 +8,9 @@ namespace PilferLane.Engine.Rendering.Drawing;
 public readonly record struct WorldQuad(
     Vector3 Corner, Vector3 Across, Vector3 Up, Vector2 UvMin, Vector2 UvMax, Color Color, float Edge = 0)
 {
-    public Vector3 Centre => Corner + (Across + Up) / 2;
+    public Vector3 Center => Corner + (Across + Up) / 2;
 
     /// <summary>A rectangle that shows a whole texture, upright.</summary>
-    public static WorldQuad Around(Vector3 centre, Vector3 across, Vector3 up, Color color) =>
-        new(centre - (across + up) / 2, across, up, Vector2.UnitY, Vector2.UnitX, color);
+    public static WorldQuad Around(Vector3 center, Vector3 across, Vector3 up, Color color) =>
+        new(center - (across + up) / 2, across, up, Vector2.UnitY, Vector2.UnitX, color);
 }

@@ -18,7 +18,7 @@ internal sealed class MeshBuilder
         var normal = Vector3.Normalize(Vector3.Cross(corners[1] - corners[0], corners[2] - corners[0]));
         if (Vector3.Dot(normal, corners[0] - inside) < 0)
             normal = -normal;
-        for (var i = 2; i < corners.Length; i++)
+        for (int i = 2; i < corners.Length; i++)
             AddTriangle(Corner(corners[0]), Corner(corners[i - 1]), Corner(corners[i]));
 
         MeshVertex Corner(Vector3 position) => new(position, Vector3.Zero, normal);
@@ -35,9 +35,9 @@ internal sealed class MeshBuilder
 
     public void AddGrid(int columns, int rows, Func<int, int, MeshVertex> corner)
     {
-        for (var row = 0; row < rows; row++)
+        for (int row = 0; row < rows; row++)
         {
-            for (var column = 0; column < columns; column++)
+            for (int column = 0; column < columns; column++)
             {
                 AddQuad(
                     corner(column, row), corner(column + 1, row), corner(column + 1, row + 1), corner(column, row + 1));

@@ -13,9 +13,7 @@ public readonly record struct MeshId(Primitive Primitive, int Detail)
 
     public static MeshId FromIndex(int index) => new((Primitive)(index / DetailLevels), index % DetailLevels);
 
-    /// <summary>
-    /// The coarsest mesh whose outline is still within about a pixel of the true curve.
-    /// </summary>
+    /// <summary>The coarsest mesh whose outline is still within about a pixel of the true curve.</summary>
     /// <param name="curvePixels">The shape's <see cref="PrimitiveMeshes.CurveRadius"/> on screen.</param>
     public static MeshId For(Primitive primitive, float curvePixels) => primitive switch
     {

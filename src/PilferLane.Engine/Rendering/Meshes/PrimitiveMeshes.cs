@@ -30,8 +30,8 @@ public static class PrimitiveMeshes
     public static Mesh Build(MeshId id)
     {
         var mesh = new MeshBuilder();
-        var around = SegmentsAround[id.Detail];
-        var cap = SegmentsOverCap[id.Detail];
+        int around = SegmentsAround[id.Detail];
+        int cap = SegmentsOverCap[id.Detail];
         switch (id.Primitive)
         {
             case Primitive.Box:
@@ -107,7 +107,7 @@ public static class PrimitiveMeshes
     {
         // A fan from the rim has two triangles and a corner fewer than one from the middle.
         var rim = new Vector3[around];
-        for (var i = 0; i < around; i++)
+        for (int i = 0; i < around; i++)
             rim[i] = Vector3.Transform(Rim(side), Matrix4x4.CreateRotationY(MathF.Tau * i / around));
         mesh.AddFace(Vector3.Zero, rim);
     }
@@ -126,7 +126,7 @@ public static class PrimitiveMeshes
         var inside = place(outline.Aggregate(Vector2.Add) / outline.Length, 0);
         mesh.AddFace(inside, [.. outline.Select(point => place(point, -Half))]);
         mesh.AddFace(inside, [.. outline.Select(point => place(point, Half))]);
-        for (var i = 0; i < outline.Length; i++)
+        for (int i = 0; i < outline.Length; i++)
         {
             var (a, b) = (outline[i], outline[(i + 1) % outline.Length]);
             mesh.AddFace(inside, place(a, -Half), place(b, -Half), place(b, Half), place(a, Half));
@@ -137,23 +137,23 @@ public static class PrimitiveMeshes
     {
         Vector3[] foot = [new(-Half), new(Half, -Half, -Half), new(Half, -Half, Half), new(-Half, -Half, Half)];
         mesh.AddFace(Vector3.Zero, foot);
-        for (var i = 0; i < foot.Length; i++)
+        for (int i = 0; i < foot.Length; i++)
             mesh.AddFace(Vector3.Zero, foot[i], foot[(i + 1) % foot.Length], Top);
     }
 
     /// <summary>A sphere cut into eighths, each pulled out to a corner; the seams between become the faces.</summary>
     private static void AddRoundedBox(MeshBuilder mesh, int segments)
     {
-        var steps = segments + 1;
-        var lastRow = 2 * steps - 1;
+        int steps = segments + 1;
+        int lastRow = 2 * steps - 1;
         mesh.AddGrid(4 * steps, lastRow, Point);
-        foreach (var row in new[] { 0, lastRow })
+        foreach (int row in new[] { 0, lastRow })
             mesh.AddQuad(Point(0, row), Point(steps, row), Point(2 * steps, row), Point(3 * steps, row));
 
         MeshVertex Point(int column, int row)
         {
             var (quadrant, half) = (column / steps % 4, row / steps);
-            var heading = (quadrant + (float)(column % steps) / segments) * QuarterTurn;
+            float heading = (quadrant + (float)(column % steps) / segments) * QuarterTurn;
             var (up, level) = MathF.SinCos((half - 1 + (float)(row % steps) / segments) * QuarterTurn);
             var normal = new Vector3(MathF.Cos(heading) * level, up, MathF.Sin(heading) * level);
             var corner = new Vector3(quadrant is 0 or 3 ? 1 : -1, half * 2 - 1, quadrant < 2 ? 1 : -1);

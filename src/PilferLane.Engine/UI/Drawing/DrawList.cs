@@ -27,9 +27,9 @@ public sealed class DrawList
 
     internal void AddBox(in ShownRect shown, Bounds area, BoxStyle style, Color tint, float sweep)
     {
-        var pixels = shown.Frame.PixelsPerUnit;
+        float pixels = shown.Frame.PixelsPerUnit;
         var half = area.Size / 2;
-        var radius = MathF.Min(style.Radius, MathF.Min(half.X, half.Y));
+        float radius = MathF.Min(style.Radius, MathF.Min(half.X, half.Y));
         var shape = new BoxShape(half * pixels, radius * pixels, MathF.Max(style.Blur * pixels, 1),
             style.Outline * pixels, style.Lip * pixels, style.Ring * pixels, sweep);
         if (style.Shadow is { } shadow)

@@ -10,8 +10,8 @@ internal readonly record struct Shade(float Opacity, float Brightness = 1, float
 
     public Color Apply(Color color)
     {
-        var grey = new Vector3(color.Brightness);
-        var shaded = Vector3.Lerp(grey, new Vector3(color.R, color.G, color.B), Saturation) * Brightness;
+        var gray = new Vector3(color.Brightness);
+        var shaded = Vector3.Lerp(gray, new Vector3(color.R, color.G, color.B), Saturation) * Brightness;
         return new Color(shaded.X, shaded.Y, shaded.Z, color.A * Opacity);
     }
 }

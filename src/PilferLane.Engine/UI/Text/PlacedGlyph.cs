@@ -19,8 +19,8 @@ public readonly record struct PlacedGlyph(
     {
         if (Character.IsRainbow)
         {
-            var hue = (Index * RainbowTurnsPerCharacter) - (seconds * RainbowTurnsPerSecond);
-            return new Color(Rainbow(hue), Rainbow(hue - (1f / 3)), Rainbow(hue - (2f / 3)), textColor.A);
+            float hue = Index * RainbowTurnsPerCharacter - seconds * RainbowTurnsPerSecond;
+            return new Color(Rainbow(hue), Rainbow(hue - 1f / 3), Rainbow(hue - 2f / 3), textColor.A);
         }
 
         return Character.Color is { } tagged ? tagged with { A = tagged.A * textColor.A } : textColor;
@@ -36,7 +36,7 @@ public readonly record struct PlacedGlyph(
 
     private static float Rainbow(float hue)
     {
-        var strength = Math.Clamp((MathF.Abs(hue - MathF.Floor(hue) - 0.5f) * 6) - 1, 0, 1);
+        float strength = Math.Clamp(MathF.Abs(hue - MathF.Floor(hue) - 0.5f) * 6 - 1, 0, 1);
         return float.Lerp(RainbowPaleness, 1, strength);
     }
 }

@@ -13,9 +13,9 @@ public static class RichText
     {
         into.Clear();
         Span<Color> colors = stackalloc Color[DeepestNesting];
-        var depth = 0;
-        var rainbow = false;
-        for (var i = 0; i < text.Length; i++)
+        int depth = 0;
+        bool rainbow = false;
+        for (int i = 0; i < text.Length; i++)
         {
             var tag = TagAtStart(text[i..]);
             if (tag is "rainb" || (tag is "/rainb" && rainbow))

@@ -48,15 +48,15 @@ public sealed class TextLayout
     private void BreakLines(Typeface font)
     {
         lines.Clear();
-        var limit = format.Wrap ? format.Box.X / FontSize : float.PositiveInfinity;
-        var widest = 0f;
-        for (var start = 0; start < characters.Count; start = lines[^1].End + 1)
+        float limit = format.Wrap ? format.Box.X / FontSize : float.PositiveInfinity;
+        float widest = 0f;
+        for (int start = 0; start < characters.Count; start = lines[^1].End + 1)
         {
             lines.Add(NextLine(font, start, limit));
             widest = MathF.Max(widest, lines[^1].Width);
         }
 
-        var height = lines.Count == 0 ? 0 : 1 + ((lines.Count - 1) * Typeface.LineHeight);
+        float height = lines.Count == 0 ? 0 : 1 + (lines.Count - 1) * Typeface.LineHeight;
         Extent = new Vector2(widest, height) * FontSize;
     }
 
@@ -64,8 +64,8 @@ public sealed class TextLayout
     private Line NextLine(Typeface font, int start, float limit)
     {
         Line? upToLastSpace = null;
-        var width = 0f;
-        var end = start;
+        float width = 0f;
+        int end = start;
         for (; end < characters.Count && characters[end].Value != '\n'; end++)
         {
             if (characters[end].Value == ' ')
@@ -81,19 +81,19 @@ public sealed class TextLayout
     private void PlaceGlyphs(Typeface font)
     {
         glyphs.Clear();
-        var top = ((format.Align.Y - 0.5f) * format.Box.Y) + ((1 - format.Align.Y) * Extent.Y);
+        float top = (format.Align.Y - 0.5f) * format.Box.Y + (1 - format.Align.Y) * Extent.Y;
 
         // Capitals and digits sit in the middle of their em, so a centred caption looks centred.
-        var pen = new Vector2(0, top - (FontSize * (1 + Typeface.CapHeight) / 2));
+        var pen = new Vector2(0, top - FontSize * (1 + Typeface.CapHeight) / 2);
         foreach (var line in lines)
         {
-            pen.X = ((format.Align.X - 0.5f) * format.Box.X) - (format.Align.X * line.Width * FontSize);
-            for (var i = line.Start; i < line.End; i++)
+            pen.X = (format.Align.X - 0.5f) * format.Box.X - format.Align.X * line.Width * FontSize;
+            for (int i = line.Start; i < line.End; i++)
             {
                 var glyph = font[characters[i].Value];
                 if (glyph.Max.X > glyph.Min.X)
                 {
-                    var (min, max) = (pen + (glyph.Min * FontSize), pen + (glyph.Max * FontSize));
+                    var (min, max) = (pen + glyph.Min * FontSize, pen + glyph.Max * FontSize);
                     glyphs.Add(new PlacedGlyph(min, max, glyph.UvMin, glyph.UvMax, characters[i], i));
                 }
 

@@ -27,5 +27,5 @@ public sealed class Typeface(IReadOnlyDictionary<char, Glyph> glyphs)
     public Glyph this[char character] => glyphs.TryGetValue(character, out var glyph) ? glyph : glyphs[Substitute];
 
     /// <summary>The field's value (0 to 1) at the edge of a glyph grown by <paramref name="outline"/> ems.</summary>
-    public static float EdgeLevel(float outline) => 0.5f - (outline / (2 * Spread));
+    public static float EdgeLevel(float outline) => 0.5f - outline / (2 * Spread);
 }

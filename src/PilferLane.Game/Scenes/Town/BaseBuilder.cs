@@ -89,10 +89,10 @@ internal sealed class BaseBuilder
     private SceneObject AddGate(SceneObject parent, string name, Fixture fixture, bool stopsAgents)
     {
         var gate = structures.Add(parent, name, fixture.Looks, isScenery: false);
-        var (centre, size, _) = fixture.Volume;
+        var (center, size, _) = fixture.Volume;
         gate.Layer = stopsAgents ? GameLayers.Barrier : GameLayers.Door;
-        gate.Add(new BoxCollider { Centre = centre, Size = size });
-        gate.Add(new NavigationObstacle { Centre = centre, Size = size, Enabled = stopsAgents });
+        gate.Add(new BoxCollider { Center = center, Size = size });
+        gate.Add(new NavigationObstacle { Center = center, Size = size, Enabled = stopsAgents });
         return gate;
     }
 
@@ -112,10 +112,10 @@ internal sealed class BaseBuilder
         var holder = StructureBuilder.AddSpot(body, "Slot Holder", spot);
         structures.Add(holder, "Pedestal", plan.Slot.Looks);
 
-        var slot = holder.AddChild("Slot", plan.Slot.Volume.Centre);
-        StructureBuilder.MakeTrigger(slot, plan.Slot.Volume with { Centre = Vector3.Zero });
+        var slot = holder.AddChild("Slot", plan.Slot.Volume.Center);
+        StructureBuilder.MakeTrigger(slot, plan.Slot.Volume with { Center = Vector3.Zero });
 
-        var text = holder.AddChild("Income", plan.Slot.Volume.Centre with { Y = IncomeTextHeight }, active: false);
+        var text = holder.AddChild("Income", plan.Slot.Volume.Center with { Y = IncomeTextHeight }, active: false);
         text.Add(new LabelStack());
         return slot.Add(new CharacterSlotController
         {

@@ -31,7 +31,7 @@ internal sealed class StructureBuilder(ModelLibrary models, Palette palette = de
     {
         var spot = AddSpot(parent, prop.Model.Name, prop.Spot);
         if (prop.SolidSize is { } size)
-            spot.Add(new BoxCollider { Centre = Vector3.UnitY * size.Y / 2, Size = size });
+            spot.Add(new BoxCollider { Center = Vector3.UnitY * size.Y / 2, Size = size });
 
         var body = spot.AddChild("Model");
         body.Transform.LocalScale = prop.Scale;
@@ -55,12 +55,12 @@ internal sealed class StructureBuilder(ModelLibrary models, Palette palette = de
     public static void MakeTrigger(SceneObject owner, Volume volume)
     {
         owner.Layer = GameLayers.Trigger;
-        owner.Add(new BoxCollider { Centre = volume.Centre, Size = volume.Size, IsTrigger = true });
+        owner.Add(new BoxCollider { Center = volume.Center, Size = volume.Size, IsTrigger = true });
     }
 
     private static void AddSolid(SceneObject parent, Solid solid)
     {
-        var box = parent.AddChild(solid.Kind.ToString(), solid.Volume.Centre);
+        var box = parent.AddChild(solid.Kind.ToString(), solid.Volume.Center);
         box.Transform.LocalRotation = Rotations.FromAngles(solid.Volume.Turn);
         box.Layer = solid.Kind switch
         {
