@@ -38,6 +38,11 @@ public sealed class RagdollAnchor : SceneComponent
         placeOfBlow = Transform.Position;
         FetchStrayHips();
         ClearWalls();
+
+        // In a tight corner, clearing one wall can push the body into the next.
+        // And just after getting up away from where it lay, it still trails its character.
+        if (!IsInReach(Transform.Position))
+            hips.Position = Transform.Position + Vector3.UnitY * hipHeight;
     }
 
     public void GetUp()

@@ -138,6 +138,20 @@ public sealed class RagdollTests
     }
 
     [Fact]
+    public void A_body_that_trails_its_character_through_a_wall_falls_on_the_character_s_side()
+    {
+        using var yard = new PlayerYard();
+        yard.Box(new(0, 10, 1), new(50, 20, 0.15f));
+        yard.BakeGround();
+        yard.Hips.Position += Vector3.UnitZ * 2.5f;
+
+        yard.Player.TakeDamage(-Vector3.UnitX, OpponentsForce);
+        yard.RunSeconds(2);
+
+        Assert.True(yard.Hips.Position.Z < 1, $"lies at {yard.Hips.Position}");
+    }
+
+    [Fact]
     public void Knees_and_elbows_bend_one_way_only()
     {
         using var yard = new PlayerYard();
