@@ -94,7 +94,13 @@ public sealed class RigidBody : SceneComponent
     internal bool PrepareStep()
     {
         (lastCenter, lastRotation) = (body!.Position, body.Orientation);
-        bool isAwake = body.IsActive || tumbleTime == 0;
+
+        // The solver decides a step ahead that a body will sleep. An impulse in between would stay frozen in it.
+        bool needsWaking = !body.IsActive && tumbleTime < LongestTumble && Velocity.Length() > RestingPace.Speed;
+        if (needsWaking)
+            body.SetActivationState(true);
+
+        bool isAwake = body.IsActive || needsWaking || tumbleTime == 0;
         tumbleTime += GameTime.PhysicsStep;
         if (isAwake && tumbleTime > LongestTumble)
             body.World.ForceSleepIsland(body.Island);

@@ -1,5 +1,6 @@
 using PilferLane.Engine.Physics;
 using PilferLane.Engine.Scenes;
+using PilferLane.Engine.Timing;
 
 namespace PilferLane.Engine.Tests.Physics;
 
@@ -11,6 +12,25 @@ public sealed class RigidBodyTests : IDisposable
     public RigidBodyTests() => ball = new SceneObject("Ball").Add(new RigidBody { Mass = 2 });
 
     public void Dispose() => yard.Dispose();
+
+    [Fact]
+    public void An_impulse_moves_a_body_even_in_the_step_in_which_it_falls_asleep()
+    {
+        for (int steps = 1; steps < 40; steps++)
+        {
+            ball.IsKinematic = true;
+            ball.Transform.Position = new(0, 0.5f, 0);
+            ball.IsKinematic = false;
+            ball.Velocity = ball.AngularVelocity = Vector3.Zero;
+            for (int step = 0; step < steps; step++)
+                yard.RunFrame(GameTime.PhysicsStep);
+
+            ball.AddImpulse(new(10, 0, 0));
+            yard.RunSeconds(0.5);
+
+            Assert.True(ball.Transform.Position.X > 1, $"The impulse after {steps} steps was lost.");
+        }
+    }
 
     [Fact]
     public void A_body_falls_only_once_let_go_and_an_impulse_wakes_it_from_its_rest()
