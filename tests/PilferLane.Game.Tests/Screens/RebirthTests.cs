@@ -56,7 +56,8 @@ public sealed class RebirthTests
 
         var screen = game.Open<UIRebirth>(game.Hud.rebirthBtn);
         Assert.Equal(isAllowed, screen.rebirthBtn.Interactable);
-        Assert.Equal("$30K/$30K", screen.cashRequire.Text);
+        string required = GameUtility.FormatCurrency(level.requiredCash, 2);
+        Assert.Equal($"{required}/{required}", screen.cashRequire.Text);
         Assert.Equal(
             level.requiredCharacter.Select(wanted =>
                 placed.Find(toy => toy.characterName == wanted.characterName) is { } toy
