@@ -36,8 +36,6 @@ public static class Maths
         return length > ShortestDirection ? vector / length : Vector3.Zero;
     }
 
-    public static float Largest(this Vector3 vector) => MathF.Max(vector.X, MathF.Max(vector.Y, vector.Z));
-
     /// <summary>The vector without its height.</summary>
     public static Vector3 Flat(this Vector3 vector) => vector with { Y = 0 };
 }

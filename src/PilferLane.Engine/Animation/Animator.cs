@@ -44,8 +44,6 @@ public sealed class Animator : SceneComponent
         return hash;
     }
 
-    public float GetFloat(string name) => parameters[Hash(name)];
-
     public void SetFloat(string name, float value) => SetFloat(Hash(name), value);
 
     /// <summary>A value that is not finite counts as zero: it would spoil the blend for good.</summary>

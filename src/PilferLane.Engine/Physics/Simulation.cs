@@ -141,8 +141,7 @@ internal sealed class Simulation(LayerTable layers) : IBroadPhaseFilter, IDispos
         body.MotionType = MotionType.Static;
         body.Position = shape.Center;
         body.Orientation = Quaternion.Normalize(shape.Rotation);
-        RigidBodyShape volume = shape.Radius > 0 ? new SphereShape(shape.Radius) : new BoxShape(shape.HalfSize * 2);
-        body.AddShape(volume, MassInertiaUpdateMode.Preserve);
+        body.AddShape(new BoxShape(shape.HalfSize * 2), MassInertiaUpdateMode.Preserve);
         piece.PoseVersion = piece.Collider.Transform.Version;
     }
 

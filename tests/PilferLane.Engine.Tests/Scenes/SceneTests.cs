@@ -142,7 +142,7 @@ public sealed class SceneTests : IDisposable
         {
             character.Transform.Position = Vector3.UnitX * 10 * character.Transform.Parent!.Children.Count;
             character.Add(new CapsuleCollider());
-            character.AddChild("Pad").Add(new SphereCollider { IsTrigger = true });
+            character.AddChild("Pad").Add(new BoxCollider { IsTrigger = true });
         }
     }
 

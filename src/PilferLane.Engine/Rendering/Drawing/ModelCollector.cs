@@ -16,7 +16,8 @@ internal sealed class ModelCollector(ShapeList list, Occlusion occlusion)
     {
         var model = renderer.Model.Prepared;
         var anchor = ModelPose.JointOf(renderer, model.Anchor);
-        float scale = Vector3.Abs(anchor.Scale).Largest();
+        var scales = Vector3.Abs(anchor.Scale);
+        float scale = MathF.Max(scales.X, MathF.Max(scales.Y, scales.Z));
         var center = anchor.ToWorld(model.Center);
         if (!IsInSight(view, center, model.Radius * scale))
             return;
