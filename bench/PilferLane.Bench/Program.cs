@@ -3,6 +3,7 @@ using System.Text.Json;
 using PilferLane.Bench.Economy;
 using PilferLane.Bench.Kill;
 using PilferLane.Bench.Monkey;
+using PilferLane.Bench.Sim;
 using PilferLane.Bench.Town;
 using PilferLane.Bench.Window;
 
@@ -15,6 +16,7 @@ internal static class Program
 {
     private static readonly IVerb[] Verbs =
     [
+        new SimVerb(),
         new TownVerb(),
         new EconomyVerb(),
         new MonkeyVerb(),

@@ -1,3 +1,5 @@
+using PilferLane.Game.Content;
+
 namespace PilferLane.Harness;
 
 /// <summary>
@@ -8,9 +10,9 @@ public static class FullTown
     // Long enough for the game's own filling of the bases to be over.
     private const double SettlingSeconds = 10;
 
-    public static HeadlessGame Start(int seed = 1)
+    public static HeadlessGame Start(int seed = 1, GameContent? content = null)
     {
-        var game = new HeadlessGame(new GameOptions { Seed = seed });
+        var game = new HeadlessGame(new GameOptions { Seed = seed, Content = content });
         game.RunSeconds(SettlingSeconds);
         FillBases(game);
         FillLane(game);
