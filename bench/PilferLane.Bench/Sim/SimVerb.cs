@@ -10,8 +10,8 @@ internal sealed class SimVerb : IVerb
 {
     private const int Crowding = 4;
     private const int FramesPerSlice = 60;
-    private const int WarmUpSlices = 120;
-    private const int MeasuredSlices = 300;
+    private const int WarmUpSlices = 90;
+    private const int MeasuredSlices = 210;
 
     public string Name => "sim";
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using PilferLane.Engine.Rendering;
 using PilferLane.Engine.Rendering.Drawing;
 using PilferLane.Engine.Timing;
 using PilferLane.Game.Content;
@@ -33,7 +34,8 @@ internal sealed class TimedTown(GameContent content) : IDisposable
         long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
 
         // Toys are animated only while they are in view, and without this none would ever be.
-        view.Collect(game.Host.MainCamera!);
+        if (GameTime.Frame % ModelRenderer.FramesCountedAsLately == 0)
+            view.Collect(game.Host.MainCamera!);
 
         var opponents = game.Manager.Opponents;
         return new TimedFrame(

@@ -5,7 +5,7 @@ namespace PilferLane.Engine.Rendering;
 /// <summary>Shows a model. Its joints are transforms, so an animator or a ragdoll can move them.</summary>
 public sealed class ModelRenderer : SceneComponent
 {
-    private const int FramesCountedAsLately = 3;
+    public const int FramesCountedAsLately = 3;
 
     private long drawnFrame = int.MinValue;
 

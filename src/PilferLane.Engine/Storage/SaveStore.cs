@@ -4,7 +4,8 @@ namespace PilferLane.Engine.Storage;
 
 /// <summary>
 /// Typed values under keys, kept in one JSON file. Reads come from memory; every change is in the file before
-/// <see cref="Set"/> returns. Nothing that is wrong with the file or the disk makes it throw.
+/// <see cref="Set"/>, or the <see cref="InOneWrite"/> around it, returns. Nothing that is wrong with the file or the
+/// disk makes it throw.
 /// </summary>
 public sealed class SaveStore
 {
@@ -12,6 +13,8 @@ public sealed class SaveStore
 
     private readonly SaveFile file;
     private readonly Dictionary<string, SaveEntry> entries;
+    private int openGroups;
+    private bool hasChanges;
 
     /// <param name="flushToDisk">Without the wait for the disk, writes survive a crash but no power cut.</param>
     /// <param name="errors">Where the player is told about a damaged save or a failed write.</param>
@@ -83,6 +86,34 @@ public sealed class SaveStore
         if (!file.IsBehind && entries.TryGetValue(key, out var old) && SaveJson.IsSameText(old.Json, json))
             return;
         entries[key] = new SaveEntry(json);
+        hasChanges = true;
+        WriteChanges();
+    }
+
+    /// <summary>
+    /// Makes several changes reach the file together. The frame then waits for the disk only once, and a crash
+    /// leaves all of them or none.
+    /// </summary>
+    public void InOneWrite(Action changes)
+    {
+        openGroups++;
+        try
+        {
+            changes();
+        }
+        finally
+        {
+            openGroups--;
+            WriteChanges();
+        }
+    }
+
+    private void WriteChanges()
+    {
+        if (openGroups > 0 || !hasChanges)
+            return;
+
+        hasChanges = false;
         file.Write(entries);
     }
 }

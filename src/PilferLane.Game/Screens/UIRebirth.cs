@@ -68,16 +68,7 @@ public sealed class UIRebirth() : PopInScreen(OpenSeconds)
             return;
 
         isOfferOpen = false;
-        DataManager.Ins.SetCurrentRebirth(cachedRebirthIndex + 1);
-
-        // Toys that the start of the game is still putting back go with the rest.
-        var home = GameManager.Ins.GetPlayerBase()!;
-        home.DiscardUnrestoredCharacters();
-        foreach (var toy in home.GetCharacters())
-            toy.CharacterSlotController?.OnSellCharacter();
-        home.SetRebirthLevel(currentRebirthLevel);
-
-        DataManager.Ins.SetCurrentMoney(currentRebirthLevel.startingCash);
+        Host.Save.InOneWrite(StartAgain);
         Hud.Screen.UpdateMoneyText();
         AudioManager.Ins.PlaySFX("Reward");
         rebornMark.SetActive(true);
@@ -105,6 +96,20 @@ public sealed class UIRebirth() : PopInScreen(OpenSeconds)
     {
         foreach (var item in items)
             template.Instantiate(parent).Setup(item);
+    }
+
+    private void StartAgain()
+    {
+        DataManager.Ins.SetCurrentRebirth(cachedRebirthIndex + 1);
+
+        // Toys that the start of the game is still putting back go with the rest.
+        var home = GameManager.Ins.GetPlayerBase()!;
+        home.DiscardUnrestoredCharacters();
+        foreach (var toy in home.GetCharacters())
+            toy.CharacterSlotController?.OnSellCharacter();
+        home.SetRebirthLevel(currentRebirthLevel);
+
+        DataManager.Ins.SetCurrentMoney(currentRebirthLevel.startingCash);
     }
 
     private void UpdateUI()

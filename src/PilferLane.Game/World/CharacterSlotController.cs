@@ -70,9 +70,12 @@ public sealed class CharacterSlotController : SceneComponent
         if (tradeableCharacterController is not { } character)
             return;
 
-        DataManager.Ins.CollectMoney(income);
-        DataManager.Ins.CollectMoney(character.CharacterData.GetReSellPrice());
-        UnAssignCharacterSlot();
+        Host.Save.InOneWrite(() =>
+        {
+            DataManager.Ins.CollectMoney(income);
+            DataManager.Ins.CollectMoney(character.CharacterData.GetReSellPrice());
+            UnAssignCharacterSlot();
+        });
     }
 
     /// <summary>Sends the toy back to its pool without pay.</summary>
