@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using PilferLane.Engine.Input;
 using PilferLane.Engine.Rendering;
 using PilferLane.Engine.Rendering.Drawing;
 using PilferLane.Engine.Timing;
@@ -26,6 +27,7 @@ internal sealed class TimedTown(GameContent content) : IDisposable
 
     private TimedFrame PlayFrame()
     {
+        LeaveAnyScreen();
         Chase();
         long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         long start = Stopwatch.GetTimestamp();
@@ -45,6 +47,16 @@ internal sealed class TimedTown(GameContent content) : IDisposable
             PlacedToys: game.Bases.Sum(home => home.TotalCharacters),
             OpponentsWalking: opponents.Count(opponent => opponent.Agent.HasPath),
             Ragdolls: opponents.Count(opponent => opponent.IsDown) + (game.Player.IsDown ? 1 : 0));
+    }
+
+    /// <summary>A chase may lead over a pad, whose screen stops the town.</summary>
+    private void LeaveAnyScreen()
+    {
+        if (!GameTime.IsStopped)
+            return;
+
+        game.HoldKey(Keys.Escape);
+        game.RunUntil(() => !GameTime.IsStopped);
     }
 
     private void Chase()
