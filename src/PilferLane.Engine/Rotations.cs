@@ -12,6 +12,18 @@ public static class Rotations
 
     public static Quaternion FromYaw(float yaw) => FromAngles(0, yaw);
 
+    /// <summary>
+    /// The yaw that turns +z toward a direction, which must not be vertical. It needs no angles, so it is cheap enough
+    /// for hundreds of objects a frame.
+    /// </summary>
+    public static Quaternion Heading(Vector3 direction)
+    {
+        // Two forms of the half-angle formula; each loses its precision where the other is at its best.
+        float sum = direction.Flat().Length() + MathF.Abs(direction.Z);
+        var (sine, cosine) = direction.Z >= 0 ? (direction.X, sum) : (sum, direction.X);
+        return Quaternion.Normalize(new Quaternion(0, sine, 0, cosine));
+    }
+
     /// <summary>The rotation that turns +z onto a direction, without roll.</summary>
     public static Quaternion LookAlong(Vector3 direction) => Quaternion.CreateFromYawPitchRoll(
         MathF.Atan2(direction.X, direction.Z), MathF.Atan2(-direction.Y, direction.Flat().Length()), 0);

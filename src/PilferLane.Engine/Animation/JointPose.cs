@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 using PilferLane.Engine.Scenes;
 
 namespace PilferLane.Engine.Animation;
@@ -13,14 +14,15 @@ internal struct JointPose
 
     public void MoveToward(in JointPose other, float share)
     {
-        for (int i = 0; i < Channels; i++)
-            this[i] += (other[i] - this[i]) * share;
+        var from = Vector256.Create<float>(this);
+        (from + (Vector256.Create<float>(other) - from) * share).CopyTo(this);
     }
 
     public readonly void ApplyTo(Transform joint, Vector3 restPosition)
     {
         joint.LocalPosition = restPosition + new Vector3(Get(Channel.X), Get(Channel.Y), Get(Channel.Z));
-        joint.LocalRotation = Rotations.FromAngles(Get(Channel.Pitch), Get(Channel.Yaw), Get(Channel.Roll));
+        var angles = new Vector3(Get(Channel.Pitch), Get(Channel.Yaw), Get(Channel.Roll));
+        joint.LocalRotation = angles == Vector3.Zero ? Quaternion.Identity : Rotations.FromAngles(angles);
         joint.LocalScale = Vector3.One + new Vector3(Get(Channel.Width), Get(Channel.Height), Get(Channel.Width));
     }
 

@@ -205,8 +205,16 @@ public sealed class NavigationAgent : SceneComponent
         if (steering.Length() < SlowestTurningSpeed)
             return;
 
-        float yaw = Rotations.YawOf(Transform.Forward);
-        float turn = MathF.IEEERemainder(Rotations.YawOf(steering.AtHeight(0)) - yaw, 360);
+        // Most agents have next to nothing to turn, and are spared the angles.
+        var (forward, heading) = (Transform.Forward, steering.AtHeight(0).Direction());
+        if (Vector3.Distance(forward, heading) < float.DegreesToRadians(AngularSpeed * delta) / 2)
+        {
+            Transform.Rotation = Rotations.Heading(heading);
+            return;
+        }
+
+        float yaw = Rotations.YawOf(forward);
+        float turn = MathF.IEEERemainder(Rotations.YawOf(heading) - yaw, 360);
         Transform.Rotation = Rotations.FromYaw(Maths.StepToward(yaw, yaw + turn, AngularSpeed * delta));
     }
 }

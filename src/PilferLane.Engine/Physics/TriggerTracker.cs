@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using PilferLane.Engine.Scenes;
 
 namespace PilferLane.Engine.Physics;
@@ -9,7 +10,7 @@ namespace PilferLane.Engine.Physics;
 internal sealed class TriggerTracker(SceneLoader scenes, List<Collider> characters, LayerTable layers)
 {
     private readonly List<Collider> triggers = [];
-    private readonly List<(Vector3 Min, Vector3 Max)> characterBounds = [];
+    private readonly List<(Vector4 Min, Vector4 Max)> characterBounds = [];
     private readonly List<Pair> touching = [];
     private readonly List<Pair> found = [];
     private bool isEntering;
@@ -44,16 +45,16 @@ internal sealed class TriggerTracker(SceneLoader scenes, List<Collider> characte
         found.Clear();
         characterBounds.Clear();
         foreach (var character in characters)
-            characterBounds.Add(character.Bounds);
+            characterBounds.Add(Widened(character.Bounds));
 
+        var others = CollectionsMarshal.AsSpan(characterBounds);
         foreach (var trigger in triggers)
         {
-            var (min, max) = trigger.Bounds;
-            for (int i = 0; i < characterBounds.Count; i++)
+            var (min, max) = Widened(trigger.Bounds);
+            for (int i = 0; i < others.Length; i++)
             {
-                var other = characterBounds[i];
-                if (Vector3.LessThanOrEqualAll(min, other.Max)
-                    && Vector3.LessThanOrEqualAll(other.Min, max)
+                var sharedSize = Vector4.MinNative(max, others[i].Max) - Vector4.MaxNative(min, others[i].Min);
+                if (Vector4.GreaterThanOrEqualAll(sharedSize, Vector4.Zero)
                     && layers.Collide(trigger.Object.Layer, characters[i].Object.Layer)
                     && trigger.Shape.Overlaps(characters[i].Shape))
                 {
@@ -62,6 +63,10 @@ internal sealed class TriggerTracker(SceneLoader scenes, List<Collider> characte
             }
         }
     }
+
+    /// <summary>Four numbers fill a register, which speeds up the thousands of comparisons in a step.</summary>
+    private static (Vector4 Min, Vector4 Max) Widened((Vector3 Min, Vector3 Max) bounds) =>
+        (bounds.Min.AsVector4(), bounds.Max.AsVector4());
 
     private void Meet(Pair pair)
     {

@@ -43,7 +43,7 @@ public sealed class WorldCameraFollowManager : Singleton<WorldCameraFollowManage
 
             var toEye = (eye - label.Position).Flat();
             if (toEye.LengthSquared() > NearestSquaredDistance)
-                label.Rotation = Rotations.FromYaw(Rotations.YawOf(toEye));
+                label.Rotation = Rotations.Heading(toEye);
         }
     }
 }

@@ -163,6 +163,25 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
+    public void Grouped_changes_reach_the_file_when_the_outermost_group_ends_even_by_an_exception()
+    {
+        var store = Open();
+
+        Assert.Throws<InvalidOperationException>(() => store.InOneWrite(() =>
+        {
+            store.Set("level", 2);
+            store.InOneWrite(() => store.Set("money", 5f));
+            Assert.Equal(5, store.Get("money", 0f));
+            Assert.False(File.Exists(SavePath));
+            throw new InvalidOperationException();
+        }));
+
+        Assert.Equal((2, 5f), (Open().Get("level", 0), Open().Get("money", 0f)));
+        store.Set("level", 3);
+        Assert.Equal(3, Open().Get("level", 0));
+    }
+
+    [Fact]
     public void Reading_plain_values_allocates_nothing()
     {
         var store = Open();

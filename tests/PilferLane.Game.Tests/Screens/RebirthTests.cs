@@ -41,6 +41,23 @@ public sealed class RebirthTests
         }
     }
 
+    [Fact]
+    public void A_rebirth_is_saved_in_one_write()
+    {
+        using var game = new HeadlessGame(MenuActions.Quiet);
+        Qualify(game, game.Content.RebirthLevels[1]);
+        var screen = game.Open<UIRebirth>(game.Hud.rebirthBtn);
+        string before = Read("save.json");
+
+        game.Click(screen.rebirthBtn);
+
+        // The last good copy is what the latest write replaced.
+        Assert.NotEqual(before, Read("save.json"));
+        Assert.Equal(before, Read("save.last-good.json"));
+
+        string Read(string name) => File.ReadAllText(Path.Combine(game.DataFolder, name));
+    }
+
     [Theory]
     [InlineData(1, "steeps", "rumpadum", true)]
     [InlineData(0, "steeps", "rumpadum", false)]
