@@ -39,7 +39,7 @@ public sealed class BadStartTests : IDisposable
     {
         using var program = new ProgramCopy();
         File.WriteAllText(program.PathOf("names.json"), "{ oops");
-        var save = Path.Combine(data.Path, "save.json");
+        string save = Path.Combine(data.Path, "save.json");
         File.WriteAllText(save, "damaged, and would be set aside if it were read");
 
         using var game = new GameProcess(null, ["--data-dir", data.Path], program.Folder);
@@ -53,7 +53,7 @@ public sealed class BadStartTests : IDisposable
     {
         using var screen = new VirtualScreen();
         using var program = new ProgramCopy();
-        var path = program.PathOf("map.json");
+        string path = program.PathOf("map.json");
         var map = JsonNode.Parse(File.ReadAllText(path))!;
         map["lane"]!["from"]![1] = 50;
         File.WriteAllText(path, map.ToJsonString());
@@ -90,7 +90,7 @@ public sealed class BadStartTests : IDisposable
     private static void AssertRefused(ProgramResult result, int exitCode, params string[] words)
     {
         Assert.Equal((exitCode, ""), (result.ExitCode, result.Output));
-        var line = Assert.Single(result.Errors.TrimEnd().Split('\n'));
+        string line = Assert.Single(result.Errors.TrimEnd().Split('\n'));
         Assert.All(words, word => Assert.Contains(word, line));
     }
 }

@@ -13,9 +13,7 @@ internal sealed class StallWatch
 
     public double Longest { get; private set; }
 
-    /// <summary>
-    /// Call once a frame for each agent. One that is as near its goal as it can get is not stalled.
-    /// </summary>
+    /// <summary>Call once a frame for each agent. One that is as near its goal as it can get is not stalled.</summary>
     public void Observe(NavigationAgent agent)
     {
         bool isKnown = stalls.TryGetValue(agent, out var stall);

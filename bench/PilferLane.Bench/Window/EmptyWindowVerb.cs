@@ -25,7 +25,7 @@ internal sealed class EmptyWindowVerb : IVerb
         var stopwatch = Stopwatch.StartNew();
         using var process = Process.Start(start)!;
         _ = process.StandardOutput.ReadLine() ?? throw new IOException("The empty window did not open.");
-        var milliseconds = stopwatch.Elapsed.TotalMilliseconds;
+        double milliseconds = stopwatch.Elapsed.TotalMilliseconds;
         process.WaitForExit();
         return milliseconds;
     }

@@ -66,7 +66,7 @@ internal sealed class FrameTimes(IEnumerable<double> frames)
     private static void LookDownTheLane(Camera camera)
     {
         var map = ShippedContent.Value.Map;
-        var heading = Rotations.YawOf(map.LaneEnd - map.LaneStart);
+        float heading = Rotations.YawOf(map.LaneEnd - map.LaneStart);
         camera.Transform.Position = map.LaneStart + Rotations.FromYaw(heading).Rotate(EyeFromLaneStart);
         camera.Transform.Rotation = Rotations.FromAngles(EyePitch, heading);
     }
@@ -74,7 +74,7 @@ internal sealed class FrameTimes(IEnumerable<double> frames)
     private static FrameTimes Measure(GameWindow window, HeadlessHost game)
     {
         List<double> frames = [];
-        for (var spent = 0.0; frames.Count < MostFrames && spent < MostMilliseconds; spent += frames[^1])
+        for (double spent = 0.0; frames.Count < MostFrames && spent < MostMilliseconds; spent += frames[^1])
             frames.Add(TimeFrame(window, game));
 
         // The first quarter warms up the compilers, ours and the driver's.
@@ -84,7 +84,7 @@ internal sealed class FrameTimes(IEnumerable<double> frames)
     private static double TimeFrame(GameWindow window, HeadlessHost game)
     {
         game.Clock.Seconds += HeadlessHost.FrameSeconds;
-        var start = Stopwatch.GetTimestamp();
+        long start = Stopwatch.GetTimestamp();
         window.RunFrame(game.Host);
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }

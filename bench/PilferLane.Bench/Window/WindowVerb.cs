@@ -49,7 +49,7 @@ internal sealed class WindowVerb : IVerb
     {
         var stopwatch = Stopwatch.StartNew();
         computer.Start();
-        var milliseconds = stopwatch.Elapsed.TotalMilliseconds;
+        double milliseconds = stopwatch.Elapsed.TotalMilliseconds;
         computer.Close();
         return milliseconds;
     }

@@ -9,7 +9,7 @@ internal sealed unsafe class ShaderProgram : IDisposable
 
     public ShaderProgram(string vertexFile, string fragmentFile, string? variant = null)
     {
-        var header = $"#version 330\n{(variant == null ? "" : $"#define {variant}\n")}{Read("light.glsl")}";
+        string header = $"#version 330\n{(variant == null ? "" : $"#define {variant}\n")}{Read("light.glsl")}";
         Shader = Compile(fragmentFile, header + Read(vertexFile), header + Read(fragmentFile));
     }
 

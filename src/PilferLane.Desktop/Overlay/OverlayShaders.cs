@@ -80,7 +80,7 @@ internal static class OverlayShaders
 
     public static Shader Load(QuadKind kind)
     {
-        var pixel = kind switch
+        string pixel = kind switch
         {
             QuadKind.Box => "box()",
             QuadKind.Sector => "box() * swept()",

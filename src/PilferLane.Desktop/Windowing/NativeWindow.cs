@@ -79,7 +79,7 @@ public static unsafe class NativeWindow
         if (level < (int)TraceLogLevel.Warning && !new string(format).Contains(RendererSign))
             return;
 
-        var line = Logging.GetLogMessage((nint)format, (nint)arguments);
+        string line = Logging.GetLogMessage((nint)format, (nint)arguments);
         if (level < (int)TraceLogLevel.Warning)
             renderer = line.Split(RendererSign)[^1].Trim();
         else if (isOpening && NoDisplaySigns.Any(line.Contains))
@@ -92,8 +92,8 @@ public static unsafe class NativeWindow
 
     private static string NoDisplayMessage()
     {
-        var display = Environment.GetEnvironmentVariable("DISPLAY");
-        var fault = string.IsNullOrEmpty(display) ? "There is no display" : $"The display {display} cannot be reached";
+        string? display = Environment.GetEnvironmentVariable("DISPLAY");
+        string fault = string.IsNullOrEmpty(display) ? "There is no display" : $"The display {display} cannot be reached";
         return $"{fault}: start the game from a desktop, or on a virtual screen with xvfb-run (package xvfb).";
     }
 

@@ -32,7 +32,7 @@ internal sealed class SaveFile(string path, bool flushToDisk, TextWriter errors)
 
         var lastGood = TryRead(lastGoodPath);
         asidePath = UnusedAsidePath();
-        var outcome = lastGood == null ? "a fresh game starts" : "the last good copy is used";
+        string outcome = lastGood == null ? "a fresh game starts" : "the last good copy is used";
         Report($"The save {path} is unreadable: it is kept as {Path.GetFileName(asidePath)} and {outcome}.");
         return Restore(lastGood ?? []);
     }

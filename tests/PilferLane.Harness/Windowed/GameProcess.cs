@@ -15,7 +15,7 @@ public sealed class GameProcess : IDisposable
     public GameProcess(
         string? display, IEnumerable<string> arguments, string? programFolder = null, string? renderer = null)
     {
-        var program = Path.Combine(programFolder ?? AppContext.BaseDirectory, "PilferLane.Desktop.dll");
+        string program = Path.Combine(programFolder ?? AppContext.BaseDirectory, "PilferLane.Desktop.dll");
         var start = new ProcessStartInfo("dotnet", [program, .. arguments])
         {
             RedirectStandardOutput = true,

@@ -40,7 +40,7 @@ public sealed class VirtualScreen : IDisposable
         var start = new ProcessStartInfo("xdotool", command) { RedirectStandardOutput = true };
         start.Environment["DISPLAY"] = Display;
         using var tool = Process.Start(start)!;
-        var output = tool.StandardOutput.ReadToEnd();
+        string output = tool.StandardOutput.ReadToEnd();
         tool.WaitForExit();
         return output.Trim();
     }

@@ -42,7 +42,7 @@ public sealed partial class Score
 
     private void Append(string text, IReadOnlyDictionary<string, string> phrases, int depth)
     {
-        foreach (var word in text.Split([' ', '|'], StringSplitOptions.RemoveEmptyEntries))
+        foreach (string? word in text.Split([' ', '|'], StringSplitOptions.RemoveEmptyEntries))
         {
             var match = Word().Match(word);
             if (!match.Success)
@@ -55,7 +55,7 @@ public sealed partial class Score
                     AppendChord(match);
                 else if (depth == DeepestPhrase)
                     throw new FormatException($"the phrase '{phrase.Value}' goes round in a circle");
-                else if (phrases.TryGetValue(phrase.Value, out var inner))
+                else if (phrases.TryGetValue(phrase.Value, out string? inner))
                     Append(inner, phrases, depth + 1);
                 else
                     throw new FormatException($"there is no phrase '{phrase.Value}'");
@@ -70,7 +70,7 @@ public sealed partial class Score
             throw new FormatException($"'{word.Value}' has no length");
 
         Vowel[] vowels = [.. word.Groups["vowels"].Value.Select(letter => Vowel.Of(letter)!.Value)];
-        foreach (var glide in word.Groups["chord"].Value.Split('+', StringSplitOptions.RemoveEmptyEntries))
+        foreach (string? glide in word.Groups["chord"].Value.Split('+', StringSplitOptions.RemoveEmptyEntries))
             notes.Add(new Note(Steps, steps, Number(word, "gain"), [.. glide.Split('>').Select(Pitch)], vowels));
         Steps += steps;
     }

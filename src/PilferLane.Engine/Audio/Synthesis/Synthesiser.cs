@@ -40,7 +40,7 @@ public static class Synthesiser
         {
             float start = recipe.SecondsAt(note.Start);
             float held = recipe.SecondsAt(note.Start + note.Steps) - start;
-            var key = $"{held:F3} {string.Join(' ', note.Pitches)} {string.Join(' ', note.Vowels)}";
+            string key = $"{held:F3} {string.Join(' ', note.Pitches)} {string.Join(' ', note.Vowels)}";
             if (!made.TryGetValue(key, out var wave))
                 made[key] = wave = NoteRenderer.Render(track, note, held, random);
 

@@ -15,7 +15,9 @@ internal static class PadBuilder
     private const float OfferRise = 0.25f;
     private const float OfferSpin = 50;
 
-    /// <summary>A prize is gone once it is won, so it can stand at eye level. The size is that of its longest side.</summary>
+    /// <summary>
+    /// A prize is gone once it is won, so it can stand at eye level. The size is that of its longest side.
+    /// </summary>
     private static readonly (float Height, float Size) Prize = (1.3f, 2);
 
     /// <summary>A shop's emblem stays, so it floats over the customer's head.</summary>
