@@ -93,7 +93,9 @@ public static unsafe class NativeWindow
     private static string NoDisplayMessage()
     {
         string? display = Environment.GetEnvironmentVariable("DISPLAY");
-        string fault = string.IsNullOrEmpty(display) ? "There is no display" : $"The display {display} cannot be reached";
+        string fault = string.IsNullOrEmpty(display)
+            ? "There is no display"
+            : $"The display {display} cannot be reached";
         return $"{fault}: start the game from a desktop, or on a virtual screen with xvfb-run (package xvfb).";
     }
 

@@ -91,7 +91,7 @@ public class AdDisplayScheduler : SceneComponent
 
     protected override void OnStart()
     {
-        var text = UIManager.Ins.GetUI<UIGamePlay>().AdShowTime;
+        var text = Hud.Screen.AdShowTime;
         if (CustomManagerAds.Ins.offAds)
         {
             text.Transform.Parent!.Object.SetActive(false);

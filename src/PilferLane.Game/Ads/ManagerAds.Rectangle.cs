@@ -26,10 +26,10 @@ public sealed partial class ManagerAds
         get
         {
             var screen = Mediation.ScreenPixels / Mediation.ScreenDensity;
-            var centerd = (screen - new Vector2(IRectangleFormat.Width, IRectangleFormat.Height)) / 2;
+            var centered = (screen - new Vector2(IRectangleFormat.Width, IRectangleFormat.Height)) / 2;
             return isMRecAtSide
-                ? new Vector2(MRecSideLeft, centerd.Y - MRecSideLift)
-                : new Vector2(centerd.X, centerd.Y - MRecCenterLift);
+                ? new Vector2(MRecSideLeft, centered.Y - MRecSideLift)
+                : new Vector2(centered.X, centered.Y - MRecCenterLift);
         }
     }
 

@@ -110,11 +110,10 @@ public sealed class ContentEntry
         })];
     }
 
-    /// <summary>A list of objects with unique "id" fields, in file order; it may continue an earlier table.</summary>
-    public OrderedDictionary<string, T> Table<T>(
-        string field, Func<ContentEntry, T> read, OrderedDictionary<string, T>? into = null)
+    /// <summary>A list of objects with unique "id" fields, in file order.</summary>
+    public OrderedDictionary<string, T> Table<T>(string field, Func<ContentEntry, T> read)
     {
-        var table = into ?? [];
+        OrderedDictionary<string, T> table = [];
         List(field, Add);
         return table;
 

@@ -1,6 +1,8 @@
 using PilferLane.Game.Content.Animations;
 using PilferLane.Game.Content.Map;
 using PilferLane.Game.Content.Models;
+using PilferLane.Game.Content.Rules;
+using PilferLane.Game.Content.Sounds;
 using PilferLane.Game.Core.Data;
 
 namespace PilferLane.Game.Content;

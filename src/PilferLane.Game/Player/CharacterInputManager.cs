@@ -2,7 +2,6 @@ using PilferLane.Engine;
 using PilferLane.Engine.Rendering;
 using PilferLane.Engine.Scenes;
 using PilferLane.Game.Core;
-using PilferLane.Game.Screens;
 
 namespace PilferLane.Game.Player;
 
@@ -21,7 +20,7 @@ public sealed class CharacterInputManager : SceneComponent
 
     protected override void OnCreate()
     {
-        var hud = UIManager.Ins.GetUI<UIGamePlay>();
+        var hud = Hud.Screen;
         joystick = hud.JoyStick;
         jumpButton = hud.JumpBtn;
         jumpButton.AddPointerDownAction(() => JumpPressed = true);

@@ -4,6 +4,8 @@ using PilferLane.Engine.Scenes;
 using PilferLane.Engine.Timing;
 using PilferLane.Game.Content;
 using PilferLane.Game.Core;
+using PilferLane.Game.Scenes.Characters;
+using PilferLane.Game.Scenes.Managers;
 using PilferLane.Game.Scenes.Town;
 using PilferLane.Game.World;
 
@@ -29,7 +31,7 @@ public static class GameScene
         new StructureBuilder(content.Models).Add(town, "Scenery", map.Scenery);
         foreach (var pad in map.Pads)
             PadBuilder.Add(town, content, pad);
-        AdScenery.AddBillboards(town, map.Billboards.Select(spot => new BillboardSpot(spot.Position, spot.Yaw)));
+        AdScenery.AddBillboards(town, map.Billboards);
         await Wait.NextFrame();
 
         var bases = await AddBases(town, content);
@@ -76,8 +78,6 @@ public static class GameScene
     private static void AddManagers(SceneObject parent, GameContent content)
     {
         CoreSetup.AddManagers(parent, content);
-        AudioSetup.AddManager(parent, content.Sounds);
-        ScreenSetup.AddManager(parent, content);
         parent.AddChild("Labels").Add(new WorldCameraFollowManager());
         AdScenery.AddAdPolicy(parent, content);
     }

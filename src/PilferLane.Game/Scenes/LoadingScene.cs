@@ -3,6 +3,8 @@ using PilferLane.Engine.Rendering;
 using PilferLane.Engine.Scenes;
 using PilferLane.Engine.UI;
 using PilferLane.Game.Content;
+using PilferLane.Game.Scenes.Characters;
+using PilferLane.Game.Scenes.Managers;
 using PilferLane.Game.Scenes.Style;
 using PilferLane.Game.Screens;
 using PilferLane.Services;

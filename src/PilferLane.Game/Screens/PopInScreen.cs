@@ -9,8 +9,10 @@ namespace PilferLane.Game.Screens;
 /// The opening runs on real time, which differs from game time only while something else has stopped that; an
 /// opening frozen by such a stop would leave the close button off the screen.
 /// </summary>
-public abstract class PopInScreen(float openSeconds = 0.2f, bool stopsTime = true) : UICanvas
+public abstract class PopInScreen(float openSeconds = PopInScreen.UsualOpenSeconds, bool stopsTime = true) : UICanvas
 {
+    public const float UsualOpenSeconds = 0.2f;
+
     private const float OpeningScale = 0.8f;
 
     /// <summary>The panel that moves.</summary>

@@ -1,13 +1,12 @@
 using PilferLane.Engine.Scenes;
 using PilferLane.Engine.UI;
-using PilferLane.Game.Ads;
 using PilferLane.Game.Core.Data;
 using PilferLane.Game.Player.Equipment;
 
 namespace PilferLane.Game.Screens;
 
 /// <summary>The bag: a cell for each owned item, of which a tap equips one. An ad stands beside it.</summary>
-public sealed class UIBag : PopInScreen
+public sealed class UIBag : ScreenBesideAd
 {
     public required ButtonWidget closeBtn;
     public required ScreenRect container;
@@ -27,13 +26,6 @@ public sealed class UIBag : PopInScreen
         base.Open();
         RefreshBagContent();
         AnimateOpen();
-        CustomManagerAds.Ins.OpenMRec();
-    }
-
-    public override void CloseDirectly()
-    {
-        base.CloseDirectly();
-        CustomManagerAds.Ins.CloseMRec();
     }
 
     protected override void OnCreate()
@@ -41,7 +33,6 @@ public sealed class UIBag : PopInScreen
         base.OnCreate();
         closeBtn.Clicked += CloseDirectly;
         InitializePool();
-        CustomManagerAds.Ins.UpdateMRecPosition();
     }
 
     private void InitializePool()

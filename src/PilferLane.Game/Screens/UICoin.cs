@@ -6,7 +6,7 @@ using PilferLane.Game.Core.Audio;
 namespace PilferLane.Game.Screens;
 
 /// <summary>Offers money for a rewarded ad, as often as the player likes. The coin pad opens it.</summary>
-public sealed class UICoin : PopInScreen
+public sealed class UICoin : ScreenBesideAd
 {
     public const int Reward = 1000;
 
@@ -17,13 +17,6 @@ public sealed class UICoin : PopInScreen
     {
         base.Open();
         AnimateOpen();
-        CustomManagerAds.Ins.OpenMRec();
-    }
-
-    public override void CloseDirectly()
-    {
-        base.CloseDirectly();
-        CustomManagerAds.Ins.CloseMRec();
     }
 
     protected override void OnCreate()
@@ -31,7 +24,6 @@ public sealed class UICoin : PopInScreen
         base.OnCreate();
         closeBtn.Clicked += CloseDirectly;
         adsBuyBtn.Clicked += () => CustomManagerAds.Ins.OpenReward(Pay);
-        CustomManagerAds.Ins.UpdateMRecPosition();
     }
 
     private static void Pay()

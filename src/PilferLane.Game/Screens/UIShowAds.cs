@@ -4,7 +4,7 @@ using PilferLane.Game.Ads;
 namespace PilferLane.Game.Screens;
 
 /// <summary>The ad break: it stands beside the medium rectangle, and closing it asks for an interstitial.</summary>
-public sealed class UIShowAds() : PopInScreen(openSeconds: 0.5f)
+public sealed class UIShowAds() : ScreenBesideAd(openSeconds: 0.5f)
 {
     public required ButtonWidget noButton;
 
@@ -12,7 +12,6 @@ public sealed class UIShowAds() : PopInScreen(openSeconds: 0.5f)
     {
         base.Open();
         AnimateOpen(completeEarlier: false);
-        CustomManagerAds.Ins.OpenMRec();
     }
 
     public void ClosePopup()
@@ -21,16 +20,9 @@ public sealed class UIShowAds() : PopInScreen(openSeconds: 0.5f)
         CustomManagerAds.Ins.OpenInter();
     }
 
-    public override void CloseDirectly()
-    {
-        base.CloseDirectly();
-        CustomManagerAds.Ins.CloseMRec();
-    }
-
     protected override void OnCreate()
     {
         base.OnCreate();
         noButton.Clicked += ClosePopup;
-        CustomManagerAds.Ins.UpdateMRecPosition();
     }
 }

@@ -5,6 +5,8 @@ using PilferLane.Game.Ads;
 using PilferLane.Game.Content;
 using PilferLane.Game.Core;
 using PilferLane.Game.Scenes;
+using PilferLane.Game.Scenes.Managers;
+using PilferLane.Game.Scenes.Town;
 using PilferLane.Game.Screens;
 using PilferLane.Harness;
 using PilferLane.Services.Offline;
@@ -30,8 +32,6 @@ internal sealed class AdRig : HeadlessHost
         Host.Scenes.Register(SceneNames.Game, root =>
         {
             CoreSetup.AddManagers(root, Content);
-            AudioSetup.AddManager(root, Content.Sounds);
-            ScreenSetup.AddManager(root, Content);
             AdScenery.AddAdPolicy(root, Content);
             return Task.CompletedTask;
         });

@@ -2,9 +2,11 @@ using PilferLane.Engine.Physics;
 using PilferLane.Engine.Rendering;
 using PilferLane.Engine.Scenes;
 using PilferLane.Game.Ads;
+using PilferLane.Game.Content.Map;
 using PilferLane.Game.Core;
 using PilferLane.Game.Player.Equipment;
-using PilferLane.Game.Scenes;
+using PilferLane.Game.Scenes.Characters;
+using PilferLane.Game.Scenes.Town;
 
 namespace PilferLane.Game.Tests.Ads;
 
@@ -15,7 +17,7 @@ public sealed class WorldAdTests
     {
         using var game = new AdRig().Play();
         var root = game.Host.Scenes.ActiveRoot;
-        var loader = AdScenery.AddBillboards(root, new BillboardSpot[4]);
+        var loader = AdScenery.AddBillboards(root, new Spot[4]);
         loader.adsObjects[1]!.DestroyNow();
         int Posters() => root.GetAllInChildren<WorldPicture>().Count;
 

@@ -1,4 +1,5 @@
 using PilferLane.Game.Content;
+using PilferLane.Game.Content.Rules;
 using PilferLane.Harness;
 
 namespace PilferLane.Game.Tests.Content;

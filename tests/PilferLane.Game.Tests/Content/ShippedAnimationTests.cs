@@ -2,7 +2,7 @@ using PilferLane.Engine.Animation;
 using PilferLane.Engine.Rendering;
 using PilferLane.Engine.Scenes;
 using PilferLane.Game.Content;
-using PilferLane.Game.Scenes;
+using PilferLane.Game.Scenes.Characters;
 using PilferLane.Harness;
 
 namespace PilferLane.Game.Tests.Content;

@@ -2,6 +2,7 @@ using NWaves.Transforms;
 using PilferLane.Engine.Audio;
 using PilferLane.Engine.Audio.Synthesis;
 using PilferLane.Game.Content;
+using PilferLane.Game.Content.Sounds;
 using PilferLane.Harness;
 
 namespace PilferLane.Game.Tests.Content;

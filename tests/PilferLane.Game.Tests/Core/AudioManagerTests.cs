@@ -4,7 +4,7 @@ using PilferLane.Engine.Scenes;
 using PilferLane.Engine.Timing;
 using PilferLane.Game.Core;
 using PilferLane.Game.Core.Audio;
-using PilferLane.Game.Scenes;
+using PilferLane.Game.Scenes.Managers;
 using PilferLane.Harness;
 
 namespace PilferLane.Game.Tests.Core;

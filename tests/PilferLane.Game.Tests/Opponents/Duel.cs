@@ -1,7 +1,7 @@
 using PilferLane.Engine.Timing;
 using PilferLane.Game.Core.Data;
 using PilferLane.Game.Opponents;
-using PilferLane.Game.Scenes;
+using PilferLane.Game.Scenes.Characters;
 using PilferLane.Game.World;
 using PilferLane.Harness;
 

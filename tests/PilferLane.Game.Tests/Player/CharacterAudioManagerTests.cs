@@ -2,7 +2,7 @@ using PilferLane.Engine.Scenes;
 using PilferLane.Engine.Timing;
 using PilferLane.Game.Core.Audio;
 using PilferLane.Game.Player;
-using PilferLane.Game.Scenes;
+using PilferLane.Game.Scenes.Managers;
 using PilferLane.Harness;
 using static PilferLane.Game.Player.CharacterStateType;
 

@@ -5,7 +5,8 @@ using PilferLane.Engine.Rendering;
 using PilferLane.Engine.Scenes;
 using PilferLane.Game.Core;
 using PilferLane.Game.Player;
-using PilferLane.Game.Scenes;
+using PilferLane.Game.Scenes.Characters;
+using PilferLane.Game.Scenes.Managers;
 using PilferLane.Harness;
 
 namespace PilferLane.Game.Tests.Player;
@@ -19,8 +20,6 @@ internal sealed class PlayerYard : HeadlessHost
         Root = new SceneObject("Yard", active: false);
         Box(new(0, -0.5f, 0), new(50, 1, 50));
         CoreSetup.AddManagers(Root, content);
-        AudioSetup.AddManager(Root, content.Sounds);
-        ScreenSetup.AddManager(Root, content);
         Player = PlayerTemplate.Build(Root, content);
         Root.SetActive(true);
         UIManager.Ins.OpenUI<Game.Screens.UIGamePlay>();

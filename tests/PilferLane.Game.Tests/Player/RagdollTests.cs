@@ -7,7 +7,7 @@ using PilferLane.Game.Core;
 using PilferLane.Game.Figures;
 using PilferLane.Game.Opponents;
 using PilferLane.Game.Player;
-using PilferLane.Game.Scenes;
+using PilferLane.Game.Scenes.Characters;
 using PilferLane.Harness;
 
 namespace PilferLane.Game.Tests.Player;

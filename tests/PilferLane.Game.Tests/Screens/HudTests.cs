@@ -6,7 +6,7 @@ using PilferLane.Engine.Timing;
 using PilferLane.Engine.UI;
 using PilferLane.Game.Core;
 using PilferLane.Game.Player;
-using PilferLane.Game.Scenes;
+using PilferLane.Game.Scenes.Managers;
 using PilferLane.Game.Screens;
 using PilferLane.Harness;
 

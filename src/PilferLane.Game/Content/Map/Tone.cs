@@ -1,6 +1,6 @@
 namespace PilferLane.Game.Content.Map;
 
-/// <summary>Which colour of a <see cref="Palette"/> a prop takes on.</summary>
+/// <summary>Which colour of the <see cref="BuildingColors"/> a prop takes on.</summary>
 public enum Tone
 {
     None,

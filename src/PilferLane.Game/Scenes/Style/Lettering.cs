@@ -19,6 +19,4 @@ public static class Lettering
     public static TextStyle Note(float size) => Plain(size, Palette.SoftInk);
 
     public static TextStyle Left(this TextStyle style) => style with { Align = Anchor.Left };
-
-    public static TextStyle Right(this TextStyle style) => style with { Align = Anchor.Right };
 }

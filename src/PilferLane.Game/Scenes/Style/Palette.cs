@@ -2,7 +2,7 @@ using PilferLane.Engine;
 
 namespace PilferLane.Game.Scenes.Style;
 
-/// <summary>The colours of the HUD and the screens: bright plastics on cream, all edged in the same dark ink.</summary>
+/// <summary>The colours of the HUD, the screens and the labels: bright plastics on cream, edged in dark ink.</summary>
 public static class Palette
 {
     public static readonly Color Ink = Color.FromRgb(0x2B1D4A);

@@ -1,4 +1,3 @@
-using PilferLane.Engine;
 using PilferLane.Engine.Navigation;
 using PilferLane.Engine.Physics;
 using PilferLane.Engine.Rendering;
@@ -6,6 +5,7 @@ using PilferLane.Engine.Scenes;
 using PilferLane.Game.Content;
 using PilferLane.Game.Content.Map;
 using PilferLane.Game.Core;
+using PilferLane.Game.Scenes.Style;
 using PilferLane.Game.World;
 
 namespace PilferLane.Game.Scenes.Town;
@@ -17,8 +17,6 @@ internal sealed class BaseBuilder
     private const float IncomeTextSize = 0.4f;
     private const float IncomeTextHeight = 0.25f;
 
-    private static readonly Color IncomeColor = Color.FromRgb(0x8CFF7A);
-
     private readonly BasePlan plan;
     private readonly BaseSite site;
     private readonly bool isForPlayer;
@@ -27,10 +25,10 @@ internal sealed class BaseBuilder
     private BaseBuilder(GameContent content, BaseSite site, bool isForPlayer)
     {
         (plan, this.site, this.isForPlayer) = (content.Map.BasePlan, site, isForPlayer);
-        structures = new StructureBuilder(content.Models, site.Palette);
+        structures = new StructureBuilder(content.Models, site.Colors);
     }
 
-    /// <param name="isForPlayer">The player's base starts with only its first floor open; all others with every one.</param>
+    /// <param name="isForPlayer">The player's base starts with one floor open, the others with all.</param>
     public static Template<HomeBaseManager> TemplateFor(GameContent content, BaseSite site, bool isForPlayer) =>
         new("Base", new BaseBuilder(content, site, isForPlayer).Build);
 
@@ -121,7 +119,7 @@ internal sealed class BaseBuilder
         {
             positionTf = holder.AddChild("Stand").Transform,
             textTf = text.Transform,
-            incomeText = text.Add(new WorldLabel { Text = "$0", Size = IncomeTextSize, Color = IncomeColor }),
+            incomeText = text.Add(new WorldLabel { Text = "$0", Size = IncomeTextSize, Color = Palette.Money }),
         });
     }
 }

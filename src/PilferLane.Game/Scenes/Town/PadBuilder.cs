@@ -4,6 +4,8 @@ using PilferLane.Engine.Scenes;
 using PilferLane.Game.Ads;
 using PilferLane.Game.Content;
 using PilferLane.Game.Content.Map;
+using PilferLane.Game.Scenes.Characters;
+using PilferLane.Game.Scenes.Style;
 using PilferLane.Game.Screens;
 using PilferLane.Game.World;
 
@@ -26,11 +28,10 @@ internal static class PadBuilder
     /// <summary>Out over the pavement, where the buildings on either side do not cut it off.</summary>
     private static readonly Vector3 LabelPosition = new(0, 3.75f, 1.2f);
     private static readonly Spot UnderTitle = new(new Vector3(0, -0.44f, 0), Yaw: 0);
-    private static readonly Color HintColor = Color.FromRgb(0xFFE14D);
 
     public static void Add(SceneObject parent, GameContent content, PadSite site)
     {
-        var structures = new StructureBuilder(content.Models, new Palette(site.Color, site.Color));
+        var structures = new StructureBuilder(content.Models, new BuildingColors(site.Color, site.Color));
         var pad = StructureBuilder.AddSpot(parent, $"{site.Title} Pad", site.Spot);
         structures.Add(pad, "Plate", content.Map.Pad.Looks);
         StructureBuilder.MakeTrigger(pad, content.Map.Pad.Volume);
@@ -71,6 +72,6 @@ internal static class PadBuilder
         label.Add(new FacingLabel());
         label.Add(new LabelStack());
         StructureBuilder.AddSign(label, new Sign(site.Title, default, Size: 0.46f, Color.White));
-        StructureBuilder.AddSign(label, new Sign(site.Hint, UnderTitle, Size: 0.27f, HintColor));
+        StructureBuilder.AddSign(label, new Sign(site.Hint, UnderTitle, Size: 0.27f, Palette.Gold));
     }
 }

@@ -9,12 +9,12 @@ using PilferLane.Game.World;
 
 namespace PilferLane.Game.Scenes.Town;
 
-/// <summary>Turns the map's props, solids and signs into scene objects, in the colours of one palette.</summary>
-internal sealed class StructureBuilder(ModelLibrary models, Palette palette = default)
+/// <summary>Turns the map's props, solids and signs into scene objects, in the colours of one building.</summary>
+internal sealed class StructureBuilder(ModelLibrary models, BuildingColors colors = default)
 {
     private const float BobHeight = 0.2f;
 
-    /// <param name="isScenery">False for what moves or comes and goes in play, and so cannot have baked shadows.</param>
+    /// <param name="isScenery">False for what moves or comes and goes, and so cannot have baked shadows.</param>
     public SceneObject Add(SceneObject parent, string name, Structure structure, bool isScenery = true)
     {
         var root = parent.AddChild(name, structure.Position);
@@ -38,7 +38,10 @@ internal sealed class StructureBuilder(ModelLibrary models, Palette palette = de
         bool spins = prop.Spin > 0;
         ModelRenderer.Attach(body, Painted(prop)).IsScenery = isScenery && !spins;
         if (spins)
-            body.Add(new ItemFloatEffect { rotationSpeed = prop.Spin, floatHeight = BobHeight, enableScalePulse = false });
+        {
+            body.Add(
+                new ItemFloatEffect { rotationSpeed = prop.Spin, floatHeight = BobHeight, enableScalePulse = false });
+        }
     }
 
     public static WorldLabel AddSign(SceneObject parent, Sign sign) => AddSpot(parent, "Sign", sign.Spot)
@@ -73,8 +76,8 @@ internal sealed class StructureBuilder(ModelLibrary models, Palette palette = de
 
     private ModelDefinition Painted(Prop prop) => prop.Tone switch
     {
-        Tone.Wall => models.Tinted(prop.Model.Name, palette.Wall),
-        Tone.Trim => models.Tinted(prop.Model.Name, palette.Trim),
+        Tone.Wall => models.Tinted(prop.Model.Name, colors.Wall),
+        Tone.Trim => models.Tinted(prop.Model.Name, colors.Trim),
         _ => prop.Model,
     };
 }
