@@ -4,8 +4,8 @@ using PilferLane.Game.Core;
 namespace PilferLane.Harness.Checks;
 
 /// <summary>
-/// Whoever is left alone gets up. A fallen opponent can be hit again, so two others may keep it down for as long as
-/// they stand over it.
+/// Whoever is left alone gets up. An opponent can be hit again where it lies, and the player in the very frame of
+/// getting up, so the time only counts while nobody stands over them.
 /// </summary>
 internal sealed class TheFallenGetUp(HeadlessGame game) : Invariant
 {
@@ -27,6 +27,6 @@ internal sealed class TheFallenGetUp(HeadlessGame game) : Invariant
         return null;
     }
 
-    private bool CanBeHit(ICharacterIdentity fallen) => fallen != game.Player && game.Figures().Any(
+    private bool CanBeHit(ICharacterIdentity fallen) => game.Figures().Any(
         other => !other.IsDown && other.GetTransform().DistanceTo(fallen.GetTransform()) < StrikingDistance);
 }
