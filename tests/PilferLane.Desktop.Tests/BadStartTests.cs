@@ -1,9 +1,9 @@
-using System.Text.Json.Nodes;
 using PilferLane.Harness;
 using PilferLane.Harness.Windowed;
 
 namespace PilferLane.Desktop.Tests;
 
+/// <summary>Each way in which a start can fail ends in one plain line and an exit code.</summary>
 public sealed class BadStartTests : IDisposable
 {
     private readonly TemporaryFolder data = new();
@@ -53,10 +53,7 @@ public sealed class BadStartTests : IDisposable
     {
         using var screen = new VirtualScreen();
         using var program = new ProgramCopy();
-        string path = program.PathOf("map.json");
-        var map = JsonNode.Parse(File.ReadAllText(path))!;
-        map["lane"]!["from"]![1] = 50;
-        File.WriteAllText(path, map.ToJsonString());
+        program.Edit("map.json", map => map["lane"]!["from"]![1] = 50);
 
         using var game = new GameProcess(screen.Display, ["--data-dir", data.Path], program.Folder);
 

@@ -9,9 +9,6 @@ namespace PilferLane.Desktop.Tests;
 /// <summary>The real program in its real window, played with real mouse and key events.</summary>
 public sealed class PlayTests : IDisposable
 {
-    private const string TownIsReady = "All bases have been assigned characters!";
-    private const string WalkerStarted = "| Active:";
-
     private readonly ProgramCopy program = new();
     private readonly WindowedGame game;
 
@@ -36,21 +33,20 @@ public sealed class PlayTests : IDisposable
     {
         LayEverythingInOneLine();
         game.Start();
-        game.WaitForLog(TownIsReady);
+        game.WaitForTown();
 
         game.WaitUntil("a toy is bought", () => HoldPromptFor(TimeSpan.FromSeconds(2)));
         game.WaitUntil("the toy is on its slot", () => game.Save["CURRENT_CHARACTERS"] is JsonArray { Count: > 0 });
 
-        // Walkers start on game time, so they tell that the toy has had some seconds to earn.
-        int walkers = game.CountInLog(WalkerStarted);
-        game.WaitUntil("the toy has earned", () => game.CountInLog(WalkerStarted) >= walkers + 4);
+        int walkers = game.WalkersStarted;
+        game.WaitUntil("the toy has earned", () => game.WalkersStarted >= walkers + 4);
         var beforeCollecting = Money;
         game.HoldUntil("s", "the money is collected", () => Money > beforeCollecting);
         var saved = game.Save;
         Assert.Equal(new ProgramResult(0, "", ""), game.Close());
 
         game.Start(seed: 2);
-        game.WaitForLog(TownIsReady);
+        game.WaitForTown();
         Assert.Equal(saved["CURRENT_CHARACTERS"]!.AsArray().Count, game.CountInLog("Loaded character:"));
         Assert.True(JsonNode.DeepEquals(saved["CURRENT_CHARACTERS"], game.Save["CURRENT_CHARACTERS"]));
         Assert.Equal(0, game.Close().ExitCode);
@@ -61,17 +57,17 @@ public sealed class PlayTests : IDisposable
     {
         var (settingsButton, musicSwitch, closeButton) = FindSettingsWidgets();
         game.Start();
-        game.WaitForLog(TownIsReady);
+        game.WaitForTown();
         var town = game.Screen.Capture();
 
         game.Screen.Send("key Escape");
-        ClickUntil(settingsButton, "the settings cover the town", () => Likeness(town, scale: 1) < 0.25f);
-        ClickUntil(musicSwitch, "the music is switched", () => game.Save.ContainsKey("CURRENT_MUSIC"));
-        ClickUntil(closeButton, "the town is back", () => Likeness(town, scale: 1) > 0.6f);
+        game.ClickUntil(settingsButton, "the settings cover the town", () => game.Likeness(town) < 0.25f);
+        game.ClickUntil(musicSwitch, "the music is switched", () => game.Save.ContainsKey("CURRENT_MUSIC"));
+        game.ClickUntil(closeButton, "the town is back", () => game.Likeness(town) > 0.6f);
 
         // The whole picture must shrink with the window, not be cut off by it.
         game.Screen.Send($"windowsize {game.Window} 640 360");
-        game.WaitUntil("the town is shown at half its size", () => Likeness(town, scale: 0.5f) > 0.6f);
+        game.WaitUntil("the town is shown at half its size", () => game.Likeness(town, scale: 0.5f) > 0.6f);
         Assert.Equal(0, game.Close().ExitCode);
     }
 
@@ -87,15 +83,12 @@ public sealed class PlayTests : IDisposable
         Assert.Equal(0, game.Close().ExitCode);
     }
 
-    private static bool LookAlike(Engine.Color a, Engine.Color b) =>
-        MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B) < 0.1f;
-
     private static JsonArray ToJson(Vector3 point) => [point.X, point.Y, point.Z];
 
     /// <summary>The same widgets lie at the same pixels without a window.</summary>
     private static (Vector2 SettingsButton, Vector2 MusicSwitch, Vector2 CloseButton) FindSettingsWidgets()
     {
-        using var twin = new HeadlessGame(new GameOptions { Opponents = false });
+        using var twin = new HeadlessGame(GameOptions.Alone);
         var button = twin.BoundsOf(twin.Hud.settingBtn).Center;
         twin.Click(twin.Hud.settingBtn);
         twin.RunSeconds(1);
@@ -109,7 +102,7 @@ public sealed class PlayTests : IDisposable
     /// </summary>
     private void LayEverythingInOneLine()
     {
-        using var twin = new HeadlessGame(new GameOptions { Opponents = false });
+        using var twin = new HeadlessGame(GameOptions.Alone);
         var (start, ahead) = (twin.Player.Transform.Position with { Y = 0 }, twin.PlayerBase.Transform.Forward);
         program.Edit("characters.json", toys => toys["lane"]!["reach"] = 2.5);
         program.Edit("map.json", map =>
@@ -120,20 +113,6 @@ public sealed class PlayTests : IDisposable
             (slot["at"], slot["yaw"]) = (ToJson(place), 0);
         });
     }
-
-    /// <summary>The share of an earlier picture that the screen shows now, scaled toward its top left corner.</summary>
-    private float Likeness(Screenshot earlier, float scale)
-    {
-        var now = game.Screen.Capture();
-        return now.Share((x, y) => LookAlike(now[(int)(x * scale), (int)(y * scale)], earlier[x, y]));
-    }
-
-    /// <summary>A click misses while its screen is still sliding in, so it is tried again.</summary>
-    private void ClickUntil(Vector2 point, string what, Func<bool> condition) => game.WaitUntil(what, () =>
-    {
-        game.Click(point);
-        return Eventually.TrueWithin(TimeSpan.FromSeconds(3), condition);
-    });
 
     /// <summary>Tells whether that bought a toy; the one in reach may be too dear, or there may be none.</summary>
     private bool HoldPromptFor(TimeSpan time)

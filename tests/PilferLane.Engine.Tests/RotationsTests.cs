@@ -1,5 +1,6 @@
 namespace PilferLane.Engine.Tests;
 
+/// <summary>The conventions for angles and headings.</summary>
 public sealed class RotationsTests
 {
     [Theory]

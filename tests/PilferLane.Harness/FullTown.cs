@@ -30,8 +30,7 @@ public static class FullTown
         {
             home.SetRebirthLevel(game.Content.RebirthLevels[^1]);
             game.RunFrame();
-            while (!home.IsAnyFloorAvailable)
-                game.Stock(home, catalogue[random.Next(catalogue.Length)].characterID);
+            game.FillUp(home, () => catalogue[random.Next(catalogue.Length)].characterID);
         }
     }
 

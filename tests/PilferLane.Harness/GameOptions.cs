@@ -6,6 +6,9 @@ namespace PilferLane.Harness;
 /// <summary>How a <see cref="HeadlessGame"/> starts.</summary>
 public sealed record GameOptions
 {
+    /// <summary>The town without opponents.</summary>
+    public static readonly GameOptions Alone = new() { Opponents = false };
+
     public int Seed { get; init; } = 1;
 
     /// <summary>A folder that outlives the game, for starting again on the same save.</summary>
@@ -26,8 +29,6 @@ public sealed record GameOptions
 
     /// <summary>The chance, from 0 to 1, that any call to the services fails, from the loading scene on.</summary>
     public float ServiceFailureChance { get; init; }
-
-    public LogLevel LogLevel { get; init; } = LogLevel.Warning;
 
     /// <summary>Other content than the shipped one.</summary>
     public GameContent? Content { get; init; }

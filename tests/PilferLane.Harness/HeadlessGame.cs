@@ -23,7 +23,7 @@ public sealed class HeadlessGame : HeadlessHost
     private readonly GameOptions options;
 
     public HeadlessGame(GameOptions? options = null)
-        : base((options ??= new GameOptions()).Seed, options.DataFolder, options.LogLevel)
+        : base((options ??= new GameOptions()).Seed, options.DataFolder)
     {
         this.options = options;
         try
@@ -68,9 +68,9 @@ public sealed class HeadlessGame : HeadlessHost
 
     /// <summary>Walks by the stick along a navigation path.</summary>
     /// <exception cref="TimeoutException">The player did not get there in time.</exception>
-    public void WalkTo(Vector3 point, float within = Thumb.Reach, double maxSeconds = 60)
+    public void WalkTo(Vector3 point)
     {
-        if (!TryWalkTo(() => point, () => Player.Transform.DistanceTo(point) <= within, maxSeconds))
+        if (!TryWalkTo(() => point, () => Player.Transform.DistanceTo(point) <= Thumb.Reach))
             throw new TimeoutException($"The player got to {Player.Transform.Position} but not to {point}.");
     }
 
@@ -90,8 +90,8 @@ public sealed class HeadlessGame : HeadlessHost
     }
 
     /// <summary>Walks up to a toy until the prompt shows it.</summary>
-    public bool TryApproach(TradeableCharacterController toy, double maxSeconds = 60) =>
-        TryWalkTo(() => toy.Transform.Position, () => Prompt.IsUIActive() && Prompt.Target == toy, maxSeconds);
+    public bool TryApproach(TradeableCharacterController toy) =>
+        TryWalkTo(() => toy.Transform.Position, () => Prompt.IsUIActive() && Prompt.Target == toy);
 
     /// <summary>
     /// Holds the prompt for as long as it takes to buy, sell or steal, keeping up with a toy that walks.
@@ -112,6 +112,13 @@ public sealed class HeadlessGame : HeadlessHost
         toy.OnSetICharacterIdentity(home.characterIdentity!);
         home.SetTradeableCharacterToFreeSlot(toy);
         return toy;
+    }
+
+    /// <summary>Stocks every free slot of a base, each with the toy that is named next.</summary>
+    public void FillUp(HomeBaseManager home, Func<string> nextToy)
+    {
+        while (!home.IsAnyFloorAvailable)
+            Stock(home, nextToy());
     }
 
     private void Start()

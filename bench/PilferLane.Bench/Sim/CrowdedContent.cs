@@ -12,26 +12,19 @@ internal static class CrowdedContent
 
     public static GameContent Load(int times)
     {
-        using var copy = TemporaryFolder.CopyOf(ContentFolder.Shipped.FullPath);
-        Edit(copy.File("characters.json"), file => Multiply(file["lane"]!, "maxWalkers", times));
-        Edit(copy.File("rebirth.json"), file =>
+        using var copy = new ContentCopy();
+        copy.Edit("characters.json", file => Multiply(file["lane"]!, "maxWalkers", times));
+        copy.Edit("rebirth.json", file =>
         {
             foreach (var floor in file["rebirths"]!.AsArray().Last()!["floors"]!.AsArray())
                 Multiply(floor!, "slots", times);
         });
-        Edit(copy.File("map.json"), file =>
+        copy.Edit("map.json", file =>
         {
             foreach (var floor in file["basePlan"]!["floors"]!.AsArray())
                 floor!["slots"] = new JsonArray([.. floor["slots"]!.AsArray().SelectMany(slot => Split(slot!, times))]);
         });
-        return new GameContent(new ContentFolder(copy.Path));
-    }
-
-    private static void Edit(string path, Action<JsonNode> change)
-    {
-        var file = JsonNode.Parse(File.ReadAllText(path))!;
-        change(file);
-        File.WriteAllText(path, file.ToJsonString());
+        return copy.Load();
     }
 
     private static void Multiply(JsonNode entry, string field, int times) => entry[field] = (int)entry[field]! * times;

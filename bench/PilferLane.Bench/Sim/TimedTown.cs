@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using PilferLane.Engine.Input;
 using PilferLane.Engine.Rendering;
 using PilferLane.Engine.Rendering.Drawing;
 using PilferLane.Engine.Timing;
@@ -27,7 +26,9 @@ internal sealed class TimedTown(GameContent content) : IDisposable
 
     private TimedFrame PlayFrame()
     {
-        LeaveAnyScreen();
+        // A chase may lead over a pad, whose screen stops the town.
+        if (GameTime.IsStopped)
+            game.CloseScreens();
         Chase();
         long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         long start = Stopwatch.GetTimestamp();
@@ -47,16 +48,6 @@ internal sealed class TimedTown(GameContent content) : IDisposable
             PlacedToys: game.Bases.Sum(home => home.TotalCharacters),
             OpponentsWalking: opponents.Count(opponent => opponent.Agent.HasPath),
             Ragdolls: opponents.Count(opponent => opponent.IsDown) + (game.Player.IsDown ? 1 : 0));
-    }
-
-    /// <summary>A chase may lead over a pad, whose screen stops the town.</summary>
-    private void LeaveAnyScreen()
-    {
-        if (!GameTime.IsStopped)
-            return;
-
-        game.HoldKey(Keys.Escape);
-        game.RunUntil(() => !GameTime.IsStopped);
     }
 
     private void Chase()

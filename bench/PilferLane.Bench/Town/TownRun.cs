@@ -64,8 +64,7 @@ internal sealed class TownRun
         }
 
         game.Player.Transform.Position = game.Player.BaseAddress!.Position;
-        while (!home.IsAnyFloorAvailable)
-            game.Stock(home, game.Spawner.GetRandomCharacterData()!.characterData.characterID);
+        game.FillUp(home, () => game.Spawner.GetRandomCharacterData()!.characterData.characterID);
     }
 
     private void Observe(HeadlessGame game)

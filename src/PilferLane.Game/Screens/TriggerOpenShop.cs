@@ -11,6 +11,7 @@ public sealed class TriggerOpenShop : SceneComponent
 
     private bool isShopOpen;
 
+    /// <summary>The screens that a pad can open.</summary>
     public enum SHOP_TYPE
     {
         ItemStore = 0,

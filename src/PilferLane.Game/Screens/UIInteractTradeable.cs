@@ -48,6 +48,7 @@ public sealed class UIInteractTradeable : Widget, IPressListener
     private Camera? mainCamera;
     private Transform? characterTransform;
 
+    /// <summary>What a full hold of the prompt does.</summary>
     public enum InteractionType { None, Purchase, Sell, Steal }
 
     public InteractionType currentInteractionType { get; private set; }

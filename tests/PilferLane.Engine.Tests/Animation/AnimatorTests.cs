@@ -6,6 +6,7 @@ using PilferLane.Harness;
 
 namespace PilferLane.Engine.Tests.Animation;
 
+/// <summary>States, blends, transitions and layers, as the joints show them.</summary>
 public sealed class AnimatorTests : IDisposable
 {
     private const int Body = 0, Arm = 1;

@@ -6,6 +6,7 @@ using PilferLane.Harness;
 
 namespace PilferLane.Engine.Tests.Audio;
 
+/// <summary>What a source tells the sound output as it plays, pauses and moves.</summary>
 public sealed class AudioSourceTests : IDisposable
 {
     private readonly HeadlessHost game = new();

@@ -2,7 +2,8 @@ using PilferLane.Engine.Audio;
 
 namespace PilferLane.Engine.Tests.Audio;
 
-public class SoftwareMixerTests
+/// <summary>The samples that come out of the mixer.</summary>
+public sealed class SoftwareMixerTests
 {
     private static readonly VoiceMix Full = new(1, 1, 1);
 

@@ -3,7 +3,8 @@ using PilferLane.Engine.Audio.Synthesis;
 
 namespace PilferLane.Engine.Tests.Audio;
 
-public class SynthesiserTests
+/// <summary>The way from a written score to its samples.</summary>
+public sealed class SynthesiserTests
 {
     private static readonly Dictionary<string, string> Phrases = new() { ["hop"] = "A4 -", ["ring"] = "$ring" };
 

@@ -4,6 +4,7 @@ using PilferLane.Harness;
 
 namespace PilferLane.Engine.Tests.Input;
 
+/// <summary>Which widget gets a press, a drag and a release, from fingers and from keys.</summary>
 public sealed class PointerTests : IDisposable
 {
     private readonly HeadlessHost game = new();

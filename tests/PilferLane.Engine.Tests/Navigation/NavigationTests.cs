@@ -5,7 +5,8 @@ using PilferLane.Harness;
 
 namespace PilferLane.Engine.Tests.Navigation;
 
-public class NavigationTests
+/// <summary>Baked ground, paths and agents, in a small yard.</summary>
+public sealed class NavigationTests
 {
     [Fact]
     public void A_map_is_baked_over_several_frames_under_an_inactive_root_and_agents_wait_for_it()

@@ -3,6 +3,7 @@ using PilferLane.Engine.Scenes;
 
 namespace PilferLane.Engine.Tests.Physics;
 
+/// <summary>The capsule against walls, ramps and steps.</summary>
 public sealed class CharacterMoverTests : IDisposable
 {
     private readonly Yard yard = new();

@@ -5,6 +5,7 @@ using PilferLane.Harness;
 
 namespace PilferLane.Engine.Tests.Physics;
 
+/// <summary>Overlaps and casts.</summary>
 public sealed class QueryTests : IDisposable
 {
     private readonly Yard yard = new();

@@ -4,6 +4,7 @@ using PilferLane.Engine.Timing;
 
 namespace PilferLane.Engine.Tests.Physics;
 
+/// <summary>Loose bodies and their joints.</summary>
 public sealed class RigidBodyTests : IDisposable
 {
     private readonly Yard yard = new();

@@ -3,6 +3,7 @@ using PilferLane.Engine.Scenes;
 
 namespace PilferLane.Engine.Tests.Physics;
 
+/// <summary>Who hears of an entry and an exit, and how often.</summary>
 public sealed class TriggerTests : IDisposable
 {
     private readonly Yard yard = new();

@@ -3,7 +3,8 @@ using PilferLane.Engine.Rendering.Meshes;
 
 namespace PilferLane.Engine.Tests.Rendering;
 
-public class MeshTests
+/// <summary>The primitive meshes that every model is made of.</summary>
+public sealed class MeshTests
 {
     private static readonly Vector3 Size = new(2, 0.5f, 2);
 

@@ -8,6 +8,7 @@ using PilferLane.Harness;
 
 namespace PilferLane.Engine.Tests.Scenes;
 
+/// <summary>The life of objects and components, and the change of scenes.</summary>
 public sealed class SceneTests : IDisposable
 {
     private readonly HeadlessHost game = new();

@@ -3,6 +3,7 @@ using PilferLane.Harness;
 
 namespace PilferLane.Engine.Tests.Storage;
 
+/// <summary>The folder's lock and its log file.</summary>
 public sealed class DataFolderTests : IDisposable
 {
     private readonly TemporaryFolder folder = new();

@@ -3,6 +3,7 @@ using PilferLane.Harness;
 
 namespace PilferLane.Engine.Tests.Storage;
 
+/// <summary>What the save file keeps, and how it survives damage.</summary>
 public sealed class SaveStoreTests : IDisposable
 {
     private readonly TemporaryFolder folder = new();

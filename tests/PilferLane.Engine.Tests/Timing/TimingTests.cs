@@ -5,6 +5,7 @@ using PilferLane.Harness;
 
 namespace PilferLane.Engine.Tests.Timing;
 
+/// <summary>Game time, waits, timed routines and tweens.</summary>
 public sealed class TimingTests : IDisposable
 {
     private readonly HeadlessHost game = new();

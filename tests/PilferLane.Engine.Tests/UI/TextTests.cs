@@ -4,6 +4,7 @@ using PilferLane.Engine.UI.Text;
 
 namespace PilferLane.Engine.Tests.UI;
 
+/// <summary>Laying out text and its colour tags.</summary>
 public sealed class TextTests
 {
     // Looks: '.' is plain, 'r' red, 'g' green and '~' the rainbow.

@@ -5,6 +5,7 @@ using PilferLane.Harness;
 
 namespace PilferLane.Engine.Tests.UI;
 
+/// <summary>Placing, drawing and using widgets.</summary>
 public sealed class WidgetTests : IDisposable
 {
     private readonly HeadlessHost game = new();

@@ -9,6 +9,7 @@ using PilferLane.Services.Offline.Views;
 
 namespace PilferLane.Game.Tests.Ads;
 
+/// <summary>The recurring ad break and where its period comes from.</summary>
 public sealed class AdBreakTests
 {
     private static string Countdown => Hud.Screen.AdShowTime.Text;
@@ -17,11 +18,11 @@ public sealed class AdBreakTests
     public void The_countdown_leads_to_the_break_and_its_interstitial_and_starts_over()
     {
         using var game = new AdRig().Play();
-        Assert.Equal("AD IN: 02:00", Countdown);
+        Assert.Equal(Label(game.Period), Countdown);
 
-        game.RunUntil(UIManager.Ins.IsOpened<UIShowAds>, maxSeconds: 120);
+        game.RunUntil(UIManager.Ins.IsOpened<UIShowAds>, maxSeconds: game.Period);
         game.RunSeconds(30);
-        Assert.Equal("AD IN: 02:00", Countdown);
+        Assert.Equal(Label(game.Period), Countdown);
         Assert.True(game.Stage.Rectangle.IsShown);
 
         game.Click(UIManager.Ins.GetUI<UIShowAds>().noButton);
@@ -30,7 +31,7 @@ public sealed class AdBreakTests
 
         game.CloseAd();
         game.RunSeconds(23.5);
-        Assert.Equal("AD IN: 01:36", Countdown);
+        Assert.Equal(Label(game.Period - 24), Countdown);
         Assert.True(Scheduler(game).IsAdScheduled);
         Assert.Single(game.Reports(OfflineServices.AnalyticsFile, "SHOW_INTER"));
     }
@@ -46,7 +47,7 @@ public sealed class AdBreakTests
         Scheduler(game).ShowAdImmediately();
         game.RunSeconds(0.2);
         UIManager.Ins.GetUI<UIShowAds>().ClosePopup();
-        game.RunSeconds(115);
+        game.RunSeconds(game.Period - 5);
 
         Assert.Equal(1, breaks);
         Assert.Equal("AD IN: 00:05", Countdown);
@@ -88,6 +89,8 @@ public sealed class AdBreakTests
         Assert.False(UIManager.Ins.IsOpened<UIShowAds>());
         Assert.False(GameTime.IsStopped);
     }
+
+    private static string Label(int seconds) => $@"AD IN: {TimeSpan.FromSeconds(seconds):mm\:ss}";
 
     private static AdDisplayScheduler Scheduler(AdRig game) => game.Host.Scenes.Find<AdDisplayScheduler>()!;
 }

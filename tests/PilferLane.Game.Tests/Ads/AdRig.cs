@@ -49,6 +49,9 @@ internal sealed class AdRig : HeadlessHost
 
     public CustomManagerAds Facade => CustomManagerAds.Ins;
 
+    /// <summary>The seconds between ad breaks, as the content's remote settings give them.</summary>
+    public int Period => (int)Content.Services.RemoteDefaults[ConfigRemote.TimeShowAdsKey];
+
     public bool IsLoading => Host.Scenes.ActiveSceneName != SceneNames.Game;
 
     public bool ShowsBanner => Stage.Banner.IsShown || Stage.CollapsibleBanner.IsShown;
@@ -105,11 +108,12 @@ internal sealed class AdRig : HeadlessHost
 
     private static GameContent ContentWith(string settings)
     {
-        using var copy = TemporaryFolder.CopyOf(ContentFolder.Shipped.FullPath);
-        var services = JsonNode.Parse(File.ReadAllText(copy.File("services.json")))!;
-        foreach (var (field, value) in JsonNode.Parse(settings)!.AsObject())
-            services[field] = value!.DeepClone();
-        File.WriteAllText(copy.File("services.json"), services.ToJsonString());
-        return new GameContent(new ContentFolder(copy.Path));
+        using var copy = new ContentCopy();
+        copy.Edit("services.json", services =>
+        {
+            foreach (var (field, value) in JsonNode.Parse(settings)!.AsObject())
+                services[field] = value!.DeepClone();
+        });
+        return copy.Load();
     }
 }

@@ -7,6 +7,7 @@ using PilferLane.Services.Offline;
 
 namespace PilferLane.Game.Tests.Ads;
 
+/// <summary>Who is asked for consent, and what each answer leads to.</summary>
 public sealed class ConsentTests
 {
     [Fact]

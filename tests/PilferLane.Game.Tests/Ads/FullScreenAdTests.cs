@@ -8,6 +8,7 @@ using PilferLane.Services.Offline.Views;
 
 namespace PilferLane.Game.Tests.Ads;
 
+/// <summary>Rewarded, interstitial and app-open ads, also when they fail.</summary>
 public sealed class FullScreenAdTests
 {
     private int rewards;
@@ -202,7 +203,7 @@ public sealed class FullScreenAdTests
         game.MinimiseAndRestore();
         Offer(game);
         game.WatchRewardedAd();
-        game.RunSeconds(130);
+        game.RunSeconds(game.Period + 10);
 
         Assert.Equal(1, rewards);
         Assert.False(GameTime.IsStopped);

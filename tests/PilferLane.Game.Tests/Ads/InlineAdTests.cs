@@ -6,6 +6,7 @@ using PilferLane.Services.Offline;
 
 namespace PilferLane.Game.Tests.Ads;
 
+/// <summary>The banners and the medium rectangle.</summary>
 public sealed class InlineAdTests
 {
     [Fact]

@@ -8,6 +8,7 @@ using PilferLane.Services.Offline.Views;
 
 namespace PilferLane.Game.Tests.Ads;
 
+/// <summary>The loading screen and the way from it into the town.</summary>
 public sealed class LoadingTests
 {
     [Fact]

@@ -8,6 +8,7 @@ using PilferLane.Services.Offline;
 
 namespace PilferLane.Game.Tests.Ads;
 
+/// <summary>What analytics and attribution are told.</summary>
 public sealed class ReportTests
 {
     [Fact]

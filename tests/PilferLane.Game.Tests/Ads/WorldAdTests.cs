@@ -10,6 +10,7 @@ using PilferLane.Game.Scenes.Town;
 
 namespace PilferLane.Game.Tests.Ads;
 
+/// <summary>The billboards and the equipment pad.</summary>
 public sealed class WorldAdTests
 {
     [Fact]

@@ -4,6 +4,7 @@ using PilferLane.Harness;
 
 namespace PilferLane.Game.Tests.Content;
 
+/// <summary>The table of the opponents' names.</summary>
 public sealed class AiNameDocumentTests
 {
     [Fact]

@@ -4,6 +4,7 @@ using PilferLane.Harness;
 
 namespace PilferLane.Game.Tests.Content;
 
+/// <summary>What someone who edits the content is told about a mistake.</summary>
 public sealed class ContentFaultTests
 {
     [Theory]
@@ -21,24 +22,30 @@ public sealed class ContentFaultTests
         "equipment.json", "\"price\": 0", "\"price\": \"no\"", "items[mallet], field 'price' must be a whole number")]
     [InlineData("equipment.json", "hit.pin", "hit\\npin", "names the unknown sound 'hit pin'")]
     [InlineData("equipment.json", "Rolling Pin", "Rouleau à pâte", "must be saved as UTF-8")]
-    [InlineData("rebirth.json", "\"slots\": 8", "\"slots\": 80", "floors[0], field 'slots' is 80, but must be at most")]
+    [InlineData("rebirth.json", "\"slots\": ", "\"slots\": 99", "freshStart.floors[0], field 'slots' is 99")]
     [InlineData("rebirth.json", "\"floor\": 2", "\"floor\": 3", "field 'floor' is 3, but must be at most 2")]
     [InlineData("skins.json", "skin.4", "toy.zib", "skins[Skin4], field 'model' must have exactly the joints")]
     [InlineData("map.json", "\"gives\": \"twirl\"", "\"gives\": \"zib\"", "'gives' must name an exclusive toy")]
     [InlineData("map.json", "\"gives\": \"twirl\"", "\"gives\": \"gildamane\"", "gives the exclusive toy 'twirl'")]
     [InlineData("models/icons.json", "icon.camera", "icon.lens", "content/models: the model 'icon.camera' is missing")]
-    public void A_fault_is_one_line_that_says_where_it_is(string file, string? sound, string? faulty, string expected)
+    [InlineData("sounds.json", "\"id\": \"cash\"", "\"id\": \"coins\"", "must hold the sound 'cash'")]
+    [InlineData("sounds.json", "\"id\": \"jump\"", "\"id\": \"hop\"", "must hold the sound 'jump'")]
+    [InlineData("sounds.json", "\"bubble\"", "\"bauble\"", "effects[Button].tracks[0], field 'instrument'")]
+    [InlineData("sounds.json", "\"G5:2\"", "\"G5;2\"", "effects[Button].tracks[0], field 'notes' cannot be played")]
+    [InlineData("sounds.json", "\"G5:2\"", "\"-\"", "must hold a note")]
+    [InlineData("music.json", "$thump*16", "$thump*15", "music[Velmora], field 'tracks' must be equally long")]
+    public void A_fault_is_one_line_that_says_where_it_is(string file, string? good, string? faulty, string expected)
     {
-        using var folder = TemporaryFolder.CopyOf(ContentFolder.Shipped.FullPath);
+        using var content = new ContentCopy();
 
         // Latin-1 passes the file's bytes through as they are, and writes new accents as an old editor would.
-        string path = folder.File(file);
-        if (sound == null)
+        string path = content.PathOf(file);
+        if (good == null)
             File.Delete(path);
         else
-            File.WriteAllText(path, File.ReadAllText(path, Encoding.Latin1).Replace(sound, faulty), Encoding.Latin1);
+            File.WriteAllText(path, File.ReadAllText(path, Encoding.Latin1).Replace(good, faulty), Encoding.Latin1);
 
-        string message = Assert.Throws<ContentException>(() => new GameContent(new ContentFolder(folder.Path))).Message;
+        string message = Assert.Throws<ContentException>(content.Load).Message;
         Assert.StartsWith($"content/{file.Split('/')[0]}", message);
         Assert.Contains(expected, message);
         Assert.DoesNotContain('\n', message);

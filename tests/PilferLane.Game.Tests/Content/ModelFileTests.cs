@@ -6,7 +6,8 @@ using PilferLane.Harness;
 
 namespace PilferLane.Game.Tests.Content;
 
-public class ModelFileTests
+/// <summary>The format of the model files.</summary>
+public sealed class ModelFileTests
 {
     private const string Box = "'shape': 'box', 'paint': '#ff0000'";
 

@@ -7,6 +7,7 @@ using PilferLane.Harness;
 
 namespace PilferLane.Game.Tests.Content;
 
+/// <summary>The game's own clips on its own figure and toys.</summary>
 public sealed class ShippedAnimationTests : IDisposable
 {
     private readonly HeadlessHost game = new();

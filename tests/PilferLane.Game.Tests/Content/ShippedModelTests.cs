@@ -5,7 +5,8 @@ using PilferLane.Harness;
 
 namespace PilferLane.Game.Tests.Content;
 
-public class ShippedModelTests
+/// <summary>What the rules and the renderer take for granted about the game's own models.</summary>
+public sealed class ShippedModelTests
 {
     private static GameContent Content => ShippedContent.Value;
 

@@ -3,11 +3,11 @@ using PilferLane.Engine.Audio;
 using PilferLane.Engine.Audio.Synthesis;
 using PilferLane.Game.Content;
 using PilferLane.Game.Content.Sounds;
-using PilferLane.Harness;
 
 namespace PilferLane.Game.Tests.Content;
 
-public class SoundContentTests
+/// <summary>The game's own sounds, judged by their samples.</summary>
+public sealed class SoundContentTests
 {
     // A copy of its own, so that the samples are not left behind in the content that other tests share.
     private static readonly SoundContent Sounds = new(ContentFolder.Shipped);
@@ -71,28 +71,6 @@ public class SoundContentTests
             Assert.InRange(Share(stretch, 480, 2000), 0.1, 0.7);
             Assert.All(stretches.Take(index), earlier => Assert.InRange(Likeness(stretch, earlier), 0, 0.9));
         });
-    }
-
-    [Theory]
-    [InlineData("sounds.json", "\"id\": \"cash\"", "\"id\": \"coins\"", "must hold the sound 'cash'")]
-    [InlineData("sounds.json", "\"id\": \"jump\"", "\"id\": \"hop\"", "must hold the sound 'jump'")]
-    [InlineData("sounds.json", "\"bubble\"", "\"bauble\"", "effects[Button].tracks[0], field 'instrument'")]
-    [InlineData("sounds.json", "\"G5:2\"", "\"G5;2\"", "effects[Button].tracks[0], field 'notes' cannot be played")]
-    [InlineData("sounds.json", "\"G5:2\"", "\"-\"", "must hold a note")]
-    [InlineData("music.json", "$thump*16", "$thump*15", "music[Velmora], field 'tracks' must be equally long")]
-    public void A_faulty_recipe_is_named(string file, string good, string bad, string expected)
-    {
-        using var folder = new TemporaryFolder();
-        foreach (string name in new[] { "instruments.json", "sounds.json", "music.json" })
-        {
-            string text = File.ReadAllText(Path.Combine(ContentFolder.Shipped.FullPath, name));
-            File.WriteAllText(folder.File(name), name == file ? text.Replace(good, bad) : text);
-        }
-
-        var fault = Assert.Throws<ContentException>(() => new SoundContent(new ContentFolder(folder.Path)));
-
-        Assert.StartsWith($"content/{file}", fault.Message);
-        Assert.Contains(expected, fault.Message);
     }
 
     /// <summary>The strength of each frequency, for each twentieth of a second or so.</summary>

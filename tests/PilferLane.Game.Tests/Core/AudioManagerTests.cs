@@ -9,6 +9,7 @@ using PilferLane.Harness;
 
 namespace PilferLane.Game.Tests.Core;
 
+/// <summary>The pool of sound players, the music and the volumes.</summary>
 public sealed class AudioManagerTests : IDisposable
 {
     private readonly HeadlessHost game = new();

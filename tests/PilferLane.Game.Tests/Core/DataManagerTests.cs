@@ -6,6 +6,7 @@ using PilferLane.Harness;
 
 namespace PilferLane.Game.Tests.Core;
 
+/// <summary>Progress and names as the save file holds them.</summary>
 public sealed class DataManagerTests
 {
     [Fact]

@@ -5,6 +5,7 @@ using PilferLane.Harness;
 
 namespace PilferLane.Game.Tests.Core;
 
+/// <summary>The event bus and the two kinds of single manager.</summary>
 public sealed class EventsAndSingletonsTests : IDisposable
 {
     private readonly HeadlessHost game = new();

@@ -3,6 +3,7 @@ using PilferLane.Game.Core.Data;
 
 namespace PilferLane.Game.Tests.Core;
 
+/// <summary>Money texts and coloured names.</summary>
 public sealed class GameUtilityTests
 {
     [Theory]

@@ -7,6 +7,7 @@ using PilferLane.Harness;
 
 namespace PilferLane.Game.Tests.Core;
 
+/// <summary>Angles, authored maps, checked references, fading and facing labels.</summary>
 public sealed class HelperTests
 {
     [Theory]

@@ -6,6 +6,7 @@ using PilferLane.Harness;
 
 namespace PilferLane.Game.Tests.Core;
 
+/// <summary>Making, opening and closing screens, and the back key.</summary>
 public sealed class UIManagerTests : IDisposable
 {
     private readonly HeadlessHost game = new();

@@ -41,7 +41,7 @@ public sealed class InvariantTests
     [MemberData(nameof(Reports))]
     public void A_harm_is_reported(string report)
     {
-        using var game = new HeadlessGame(new GameOptions { Opponents = false });
+        using var game = new HeadlessGame(GameOptions.Alone);
         game.RunUntil(() => game.Spawner.Walkers.Count > 0);
         var toy = game.Stock(game.PlayerBase, game.Content.Characters.Keys.First());
         Invariant.WatchAll(game);

@@ -3,7 +3,8 @@ using static PilferLane.Game.Opponents.BehaviourTree.NodeState;
 
 namespace PilferLane.Game.Tests.Opponents;
 
-public class BehaviourTreeTests
+/// <summary>The two composite nodes.</summary>
+public sealed class BehaviourTreeTests
 {
     [Theory]
     [InlineData(new NodeState[0], Failure, 0, Success, 0)]

@@ -1,9 +1,11 @@
 using PilferLane.Game.Opponents.BehaviourTree;
 using PilferLane.Game.Opponents.Leaves;
+using PilferLane.Game.Tests.Support;
 
 namespace PilferLane.Game.Tests.Opponents;
 
-public class BuyingTests
+/// <summary>How an opponent chooses a walker and takes it home.</summary>
+public sealed class BuyingTests
 {
     [Fact]
     public void Each_search_reserves_another_of_the_three_walkers_nearest_to_the_base_until_none_is_in_range()
@@ -40,7 +42,7 @@ public class BuyingTests
         if (hindrance == "down")
             buyer.TakeDamage(Vector3.Zero, 0);
         if (hindrance == "full base")
-            duel.Fill(buyer.HomeBaseManager!);
+            duel.Game.FillUp(buyer.HomeBaseManager!);
 
         duel.Game.RunSeconds(1);
         Assert.Equal(buys, toy.isOwned);

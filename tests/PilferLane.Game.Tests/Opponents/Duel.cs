@@ -2,6 +2,7 @@ using PilferLane.Engine.Timing;
 using PilferLane.Game.Core.Data;
 using PilferLane.Game.Opponents;
 using PilferLane.Game.Scenes.Characters;
+using PilferLane.Game.Tests.Support;
 using PilferLane.Game.World;
 using PilferLane.Harness;
 
@@ -25,7 +26,7 @@ internal sealed class Duel : IDisposable
     /// <param name="afterOpening">Begins once the seconds are over in which all opponents guard their bases.</param>
     public Duel(bool afterOpening = true)
     {
-        Game = new HeadlessGame(new GameOptions { Opponents = false });
+        Game = new HeadlessGame(GameOptions.Alone);
         Game.Spawner.StopAutoSpawn();
         vacant = new(Game.Manager.map!.Object.GetAllInChildren<HomeBaseManager>().Where(home => !home.isPlayer));
         while (afterOpening && GameTime.Now < OpeningGuardSeconds)
@@ -56,16 +57,10 @@ internal sealed class Duel : IDisposable
     /// <summary>A toy for sale that stands still.</summary>
     public TradeableCharacterController Walker(Vector3 position)
     {
-        var toy = Game.Spawner.SpawnCharacter(Game.Content.Characters["nibbet"])!;
+        var toy = Game.Walker();
         toy.Transform.Position = position;
         toy.SetMovementSpeed(0.001f);
         return toy;
-    }
-
-    public void Fill(HomeBaseManager home)
-    {
-        while (!home.IsAnyFloorAvailable)
-            Game.Stock(home, "nibbet");
     }
 
     public void Dispose() => Game.Dispose();

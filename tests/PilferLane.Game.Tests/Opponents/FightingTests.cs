@@ -5,7 +5,8 @@ using PilferLane.Game.World;
 
 namespace PilferLane.Game.Tests.Opponents;
 
-public class FightingTests
+/// <summary>Opponents hitting and being hit.</summary>
+public sealed class FightingTests
 {
     private static readonly Vector3 Lane = new(5, 0, 0);
 

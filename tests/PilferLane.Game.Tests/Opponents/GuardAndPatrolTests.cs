@@ -5,7 +5,8 @@ using PilferLane.Game.Opponents.Leaves;
 
 namespace PilferLane.Game.Tests.Opponents;
 
-public class GuardAndPatrolTests
+/// <summary>How an opponent chases a thief, guards its base and strolls.</summary>
+public sealed class GuardAndPatrolTests
 {
     [Fact]
     public void The_robbed_owner_alone_chases_the_thief_faster_and_gives_up_after_eight_seconds()

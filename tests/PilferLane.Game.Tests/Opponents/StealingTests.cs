@@ -3,12 +3,13 @@ using PilferLane.Game.Core.Events;
 using PilferLane.Game.Opponents;
 using PilferLane.Game.Opponents.Leaves;
 using PilferLane.Game.Screens;
-using PilferLane.Game.Tests.Screens;
+using PilferLane.Game.Tests.Support;
 using PilferLane.Game.World;
 using PilferLane.Harness;
 
 namespace PilferLane.Game.Tests.Opponents;
 
+/// <summary>Opponents robbing the player.</summary>
 public sealed class StealingTests : IDisposable
 {
     private readonly Duel duel = new();
@@ -35,8 +36,8 @@ public sealed class StealingTests : IDisposable
         Assert.Same(toy, thief.CarriedToy);
         Assert.True(toy.isStolen);
         Assert.Equal($"Your Baron Clank has been stolen by {thief.CharacterName}!", Game.Hud.NotificationText!.Text);
-        Assert.Equal(0.5f, AlphaOf(toy));
-        Assert.Equal(1, CarriedCopy(thief)!.Materials[0].GetColor("_Color").A);
+        Assert.Equal(0.5f, toy.Alpha());
+        Assert.Equal(1, CarriedCopy(thief)!.Alpha());
         Assert.Contains(toy, Game.PlayerBase.GetCharacters());
 
         Game.RunSeconds(0.5);
@@ -98,7 +99,7 @@ public sealed class StealingTests : IDisposable
         if (interruption == "hit")
             thief.TakeDamage(Game.Player.Transform.Position, 70);
         else
-            duel.Fill(thief.HomeBaseManager!);
+            Game.FillUp(thief.HomeBaseManager!);
         Game.RunSeconds(2);
 
         Assert.Equal([toy], Game.PlayerBase.GetCharacters());
@@ -111,7 +112,7 @@ public sealed class StealingTests : IDisposable
     [InlineData("down")]
     public void Nothing_is_picked_up_through_a_locked_door_by_a_dull_opponent_or_by_one_who_is_down(string reason)
     {
-        duel.Fill(Game.PlayerBase);
+        Game.FillUp(Game.PlayerBase);
         bool isLocked = reason == "locked door";
         HomeBaseManager.SetFloorDoorState(Game.PlayerBase.Floors[0], isLocked);
         var place = isLocked ? OutsideTheDoor : Game.PlayerBase.GetCharacters()[0].Transform.Position;
@@ -126,17 +127,11 @@ public sealed class StealingTests : IDisposable
 
     private void BeReborn()
     {
-        var level = Game.Content.RebirthLevels[1];
-        Game.Data.SetCurrentMoney(level.requiredCash * 2);
-        foreach (var required in level.requiredCharacter)
-            Game.Stock(Game.PlayerBase, required.characterID);
+        Game.QualifyFor(Game.Content.RebirthLevels[1]);
         var screen = Game.Open<UIRebirth>(Game.Hud.rebirthBtn);
         Game.Click(screen.rebirthBtn);
         Game.Click(screen.closeBtn);
     }
-
-    private static float AlphaOf(TradeableCharacterController toy) =>
-        toy.Animator!.Object.Get<ModelRenderer>()!.Materials[0].GetColor("_Color").A;
 
     private static ModelRenderer? CarriedCopy(AIController thief) =>
         thief.Object.GetAllInChildren<ModelRenderer>().Find(shown => shown.Model.Name.StartsWith("toy."));
@@ -144,7 +139,7 @@ public sealed class StealingTests : IDisposable
     private static void AssertNoTrace(AIController thief, TradeableCharacterController toy)
     {
         Assert.False(toy.isStolen);
-        Assert.Equal(1, AlphaOf(toy));
+        Assert.Equal(1, toy.Alpha());
         Assert.Null(thief.CarriedToy);
         Assert.Null(CarriedCopy(thief));
         Assert.Equal(0, thief.animController!.animator!.GetLayerWeight(Figures.FigureAnimation.CarryLayer));

@@ -5,12 +5,13 @@ using PilferLane.Harness;
 
 namespace PilferLane.Game.Tests.Opponents;
 
-public class TownWalkTests
+/// <summary>Navigation on the shipped map.</summary>
+public sealed class TownWalkTests
 {
     [Fact]
     public void No_corner_of_the_town_catches_an_agent_on_its_way_from_anywhere_to_anywhere()
     {
-        using var game = new HeadlessGame(new GameOptions { Opponents = false });
+        using var game = new HeadlessGame(GameOptions.Alone);
         game.Spawner.StopAutoSpawn();
         var agents = Enumerable.Range(0, 60)
             .Select(_ => new SceneObject("Agent").Add(new NavigationAgent { Speed = 4, Acceleration = 14 }))

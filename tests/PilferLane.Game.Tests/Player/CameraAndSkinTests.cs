@@ -8,6 +8,7 @@ using PilferLane.Harness;
 
 namespace PilferLane.Game.Tests.Player;
 
+/// <summary>The player's camera, and the skin that the figure wears.</summary>
 public sealed class CameraAndSkinTests : IDisposable
 {
     private readonly PlayerYard yard = new();
@@ -23,14 +24,15 @@ public sealed class CameraAndSkinTests : IDisposable
     {
         Look(new(120, 0));
         float once = Yaw;
-        Assert.InRange(once, 15, 25);
+        var camera = ShippedContent.Value.Player.Camera;
+        Assert.Equal(120 * Hud.Screen.LookPad.sensitivity * camera.LookSensitivity.X, once, 4f);
 
         DataManager.Ins.SetSensitivity(2);
         yard.Player.PostEvent(EventID.OnUpdateSetting);
         Look(new(120, 0));
         Assert.Equal(3 * once, Yaw, 0.1f);
 
-        var limits = ShippedContent.Value.Player.Camera.Pitch;
+        var limits = camera.Pitch;
         Look(new(0, 600));
         Assert.Equal(limits.Min, Pitch, 0.1f);
         Assert.True(yard.Camera.Transform.Position.Y > 0.25f);

@@ -8,6 +8,7 @@ using static PilferLane.Game.Player.CharacterStateType;
 
 namespace PilferLane.Game.Tests.Player;
 
+/// <summary>The player's footsteps, jumps and landings.</summary>
 public sealed class CharacterAudioManagerTests : IDisposable
 {
     private readonly HeadlessHost game = new();

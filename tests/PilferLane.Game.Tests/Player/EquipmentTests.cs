@@ -2,11 +2,12 @@ using PilferLane.Engine.Input;
 using PilferLane.Engine.Rendering;
 using PilferLane.Game.Opponents;
 using PilferLane.Game.Player.Equipment;
-using PilferLane.Game.Tests.World;
+using PilferLane.Game.Tests.Support;
 using PilferLane.Harness;
 
 namespace PilferLane.Game.Tests.Player;
 
+/// <summary>Attack and mobility items in the player's hand.</summary>
 public sealed class EquipmentTests : IDisposable
 {
     private readonly HeadlessGame game = QuietTown.Start(new GameOptions());

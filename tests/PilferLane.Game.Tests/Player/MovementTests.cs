@@ -8,6 +8,7 @@ using static PilferLane.Game.Player.CharacterStateType;
 
 namespace PilferLane.Game.Tests.Player;
 
+/// <summary>Walking, jumping and falling by the keys.</summary>
 public sealed class MovementTests : IDisposable
 {
     private readonly PlayerYard yard = new();
@@ -46,7 +47,7 @@ public sealed class MovementTests : IDisposable
 
         Assert.InRange(heights.Max(), 0.9f * Config.jumpHeight, Config.jumpHeight);
         int landings = heights.Zip(heights.Skip(1)).Count(pair => pair.First > 0.01f && pair.Second <= 0.01f);
-        Assert.InRange(landings, 4, 6);
+        Assert.Equal(4 / (2 * Config.jumpTime), landings, tolerance: 1.5f);
     }
 
     [Theory]

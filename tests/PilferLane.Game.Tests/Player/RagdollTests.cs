@@ -12,6 +12,7 @@ using PilferLane.Harness;
 
 namespace PilferLane.Game.Tests.Player;
 
+/// <summary>Being knocked down and getting up again.</summary>
 public sealed class RagdollTests
 {
     private const float OpponentsForce = 70;

@@ -2,12 +2,13 @@ using PilferLane.Engine.Rendering;
 using PilferLane.Game.Core.Events;
 using PilferLane.Game.Player;
 using PilferLane.Game.Player.Equipment;
-using PilferLane.Game.Tests.World;
+using PilferLane.Game.Tests.Support;
 using PilferLane.Game.World;
 using PilferLane.Harness;
 
 namespace PilferLane.Game.Tests.Player;
 
+/// <summary>The player robbing opponents.</summary>
 public sealed class StealingTests : IDisposable
 {
     private readonly HeadlessGame game = QuietTown.Start(new GameOptions());
@@ -30,7 +31,7 @@ public sealed class StealingTests : IDisposable
 
         game.HoldPrompt();
         var copy = Thief.stealTransform.Object.GetInChildren<ModelRenderer>()!;
-        Assert.Equal((0.5f, 1f), (AlphaOf(toy), copy.Materials[0].Paint.Color.A));
+        Assert.Equal((0.5f, 1f), (toy.Alpha(), copy.Alpha()));
         Assert.Equal(1, copy.Transform.Scale.Y, 0.01);
         Assert.False(game.Hud.BagBtn.Object.IsActive || game.Hud.AttackBtn.Object.IsActive);
 
@@ -39,7 +40,7 @@ public sealed class StealingTests : IDisposable
         Assert.Equal([new(true, owner, game.Player), new(false, owner, game.Player)], posts);
         Assert.Equal([toy], game.PlayerBase.GetCharacters());
         Assert.True(toy.CanBeSoldBy(game.Player) && game.Data.GetCharacterUnlocked(toy.CharacterData));
-        Assert.Equal((1f, false, true), (AlphaOf(toy), oldSlot.isOccupied, copy.IsDestroyed));
+        Assert.Equal((1f, false, true), (toy.Alpha(), oldSlot.isOccupied, copy.IsDestroyed));
         Assert.True(game.Hud.BagBtn.Object.IsActive && game.Hud.AttackBtn.Object.IsActive);
     }
 
@@ -104,7 +105,7 @@ public sealed class StealingTests : IDisposable
         }
 
         Assert.Contains(toy, Victim.GetCharacters());
-        Assert.Equal((false, false, 1f), (Thief.isSteal, toy.isStolen, AlphaOf(toy)));
+        Assert.Equal((false, false, 1f), (Thief.isSteal, toy.isStolen, toy.Alpha()));
         Assert.True(EquipmentManager.Ins.IsEquipmentActive);
     }
 
@@ -140,9 +141,6 @@ public sealed class StealingTests : IDisposable
         GoHome();
         Assert.Equal((true, rocket.effectValue), (inventory.IsEquipmentActive, game.Player.Config.moveSpeed));
     }
-
-    private static float AlphaOf(TradeableCharacterController toy) =>
-        toy.Animator!.Object.Get<ModelRenderer>()!.Materials[0].Paint.Color.A;
 
     private void PickUp(TradeableCharacterController toy)
     {

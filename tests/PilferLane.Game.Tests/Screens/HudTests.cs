@@ -3,19 +3,18 @@ using PilferLane.Engine.Input;
 using PilferLane.Engine.Rendering;
 using PilferLane.Engine.Scenes;
 using PilferLane.Engine.Timing;
-using PilferLane.Engine.UI;
 using PilferLane.Game.Core;
 using PilferLane.Game.Player;
 using PilferLane.Game.Scenes.Managers;
 using PilferLane.Game.Screens;
+using PilferLane.Game.Tests.Support;
 using PilferLane.Harness;
 
 namespace PilferLane.Game.Tests.Screens;
 
+/// <summary>The HUD's layout, its notifications and its controls.</summary>
 public sealed class HudTests : IDisposable
 {
-    private const float BannerHeight = 44;
-
     private readonly HeadlessHost game = new();
     private readonly UIGamePlay hud;
     private readonly Camera camera;
@@ -46,8 +45,7 @@ public sealed class HudTests : IDisposable
             hud.settingBtn, hud.bagBtn, hud.equipmentButton,
         ];
         SceneComponent[] parts = [.. controls, hud.moneyText, hud.adShowTime, hud.NotificationText!];
-        var room =
-            new Bounds(new Vector2(0, BannerHeight * game.Host.UI.PixelsPerUnit), game.Host.ScreenSize).Grown(0.1f);
+        var room = game.RoomAboveBanner().Grown(0.1f);
 
         Assert.All(controls, control => Assert.True(game.CanReach(control)));
         Assert.All(parts, part =>

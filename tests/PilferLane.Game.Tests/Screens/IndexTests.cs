@@ -2,13 +2,15 @@ using PilferLane.Engine;
 using PilferLane.Engine.UI;
 using PilferLane.Game.Core.Data;
 using PilferLane.Game.Screens;
+using PilferLane.Game.Tests.Support;
 using PilferLane.Harness;
 
 namespace PilferLane.Game.Tests.Screens;
 
+/// <summary>The collection index and its tabs.</summary>
 public sealed class IndexTests : IDisposable
 {
-    private readonly HeadlessGame game = new(MenuActions.Quiet);
+    private readonly HeadlessGame game = new(GameOptions.Alone);
 
     public void Dispose() => game.Dispose();
 

@@ -3,6 +3,7 @@ using PilferLane.Engine.Timing;
 using PilferLane.Engine.UI;
 using PilferLane.Game.Core;
 using PilferLane.Game.Screens;
+using PilferLane.Game.Tests.Support;
 using PilferLane.Harness;
 
 namespace PilferLane.Game.Tests.Screens;
@@ -34,8 +35,7 @@ public sealed class MenuTests
         {
             var screen = game.Open<T>(button);
             var panel = game.BoundsOf(screen.content);
-            var room = new Bounds(new Vector2(0, 44 * game.Host.UI.PixelsPerUnit), size);
-            Assert.Equal(panel, panel.Intersect(room));
+            Assert.Equal(panel, panel.Intersect(game.RoomAboveBanner()));
             Assert.Equal(screen is UIBag, stage.Rectangle.IsShown);
             Assert.False(screen is UIBag && panel.Overlaps(game.BoundsOf(stage.Rectangle)));
 
@@ -55,7 +55,7 @@ public sealed class MenuTests
     [Fact]
     public void A_screen_opened_over_another_arrives_and_play_resumes_only_when_both_are_closed()
     {
-        using var game = new HeadlessGame(MenuActions.Quiet);
+        using var game = new HeadlessGame(GameOptions.Alone);
         game.Data.SetCurrentMoney(game.Content.RebirthLevels[1].requiredCash / 2);
         var store = game.Open<UIItemStore>(game.Hud.itemStoreBtn);
 
@@ -79,7 +79,7 @@ public sealed class MenuTests
     [InlineData(TriggerOpenShop.SHOP_TYPE.ItemCoin, typeof(UICoin))]
     public void A_pad_opens_its_screen_once_for_each_visit(TriggerOpenShop.SHOP_TYPE type, Type screenType)
     {
-        using var game = new HeadlessGame(MenuActions.Quiet);
+        using var game = new HeadlessGame(GameOptions.Alone);
         var pads = game.Host.Scenes.ActiveRoot.GetAllInChildren<TriggerOpenShop>();
         var pad = pads.Single(pad => pad.shopType == type).Transform;
 

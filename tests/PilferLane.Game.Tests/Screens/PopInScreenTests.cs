@@ -6,6 +6,7 @@ using PilferLane.Harness;
 
 namespace PilferLane.Game.Tests.Screens;
 
+/// <summary>The opening that all screens share, and its hold on game time.</summary>
 public sealed class PopInScreenTests : IDisposable
 {
     private static readonly Vector2 RestingPlace = new(30, 20);

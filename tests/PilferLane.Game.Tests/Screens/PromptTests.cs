@@ -3,6 +3,7 @@ using PilferLane.Engine.Rendering;
 using PilferLane.Engine.UI;
 using PilferLane.Game.Core;
 using PilferLane.Game.Screens;
+using PilferLane.Game.Tests.Support;
 using PilferLane.Game.World;
 using PilferLane.Harness;
 
@@ -22,14 +23,8 @@ public sealed class PromptTests : IDisposable
 
     public PromptTests()
     {
-        game = new HeadlessGame(new GameOptions { Prepare = host => host.Audio.Output = sounds });
+        game = QuietTown.Start(new GameOptions { Prepare = host => host.Audio.Output = sounds });
         prompt = game.Prompt;
-        game.Spawner.StopAutoSpawn();
-        foreach (var opponent in game.Manager.Opponents)
-            opponent.Enabled = false;
-
-        // Past the stocking of the bases, which would take a pooled toy straight out again.
-        game.RunUntil(() => game.Manager.AreBasesStocked);
     }
 
     private ICharacterIdentity Rival => game.Bases[1].characterIdentity!;
@@ -172,7 +167,7 @@ public sealed class PromptTests : IDisposable
     private TradeableCharacterController Offer(string mode)
     {
         var toy = mode == "Purchase"
-            ? game.Spawner.SpawnCharacter(game.Content.Characters[Toy])!
+            ? game.Walker(Toy)
             : game.Stock(game.Bases[mode == "Sell" ? 0 : 1], Toy);
         Action show =
             mode switch { "Purchase" => prompt.ShowPurchaseUI, "Sell" => prompt.ShowSellUI, _ => prompt.ShowStealUI };

@@ -2,10 +2,12 @@ using PilferLane.Engine;
 using PilferLane.Game.Core;
 using PilferLane.Game.Core.Data;
 using PilferLane.Game.Screens;
+using PilferLane.Game.Tests.Support;
 using PilferLane.Harness;
 
 namespace PilferLane.Game.Tests.Screens;
 
+/// <summary>What a rebirth takes, gives and saves.</summary>
 public sealed class RebirthTests
 {
     [Fact]
@@ -20,11 +22,11 @@ public sealed class RebirthTests
         {
             var sounds = new RecordedSounds();
             using var game = new HeadlessGame(
-                MenuActions.Quiet with { DataFolder = folder.Path, Prepare = host => host.Audio.Output = sounds });
+                GameOptions.Alone with { DataFolder = folder.Path, Prepare = host => host.Audio.Output = sounds });
             game.RunSeconds(1);
             AssertEmptyBaseOf(before, game);
 
-            Qualify(game, level);
+            game.QualifyFor(level);
             game.Stock(game.PlayerBase, "nibbet");
             var screen = game.Open<UIRebirth>(game.Hud.rebirthBtn);
             Assert.Equal(
@@ -44,8 +46,8 @@ public sealed class RebirthTests
     [Fact]
     public void A_rebirth_is_saved_in_one_write()
     {
-        using var game = new HeadlessGame(MenuActions.Quiet);
-        Qualify(game, game.Content.RebirthLevels[1]);
+        using var game = new HeadlessGame(GameOptions.Alone);
+        game.QualifyFor(game.Content.RebirthLevels[1]);
         var screen = game.Open<UIRebirth>(game.Hud.rebirthBtn);
         string before = Read("save.json");
 
@@ -59,16 +61,20 @@ public sealed class RebirthTests
     }
 
     [Theory]
-    [InlineData(1, "steeps", "rumpadum", true)]
-    [InlineData(0, "steeps", "rumpadum", false)]
-    [InlineData(1, "steeps", "steeps-gold", false)]
-    [InlineData(1, "rumpadum-blood", "steeps-gold", true)]
+    [InlineData(1, "first", "second", true)]
+    [InlineData(0, "first", "second", false)]
+    [InlineData(1, "first", "first-gold", false)]
+    [InlineData(1, "second-blood", "first-gold", true)]
     public void It_takes_more_than_the_required_money_and_each_required_name_in_any_mutation(
         int extraMoney, string firstToy, string secondToy, bool isAllowed)
     {
-        using var game = new HeadlessGame(MenuActions.Quiet);
+        using var game = new HeadlessGame(GameOptions.Alone);
         var level = game.Content.RebirthLevels[1];
-        var placed = new[] { firstToy, secondToy }.Select(id => game.Stock(game.PlayerBase, id).CharacterData).ToList();
+        var (first, second) = (level.requiredCharacter[0].characterID, level.requiredCharacter[1].characterID);
+        var placed = new[] { firstToy, secondToy }
+            .Select(id => game.Stock(game.PlayerBase, id.Replace("first", first).Replace("second", second)))
+            .Select(toy => toy.CharacterData)
+            .ToList();
         game.Data.SetCurrentMoney(level.requiredCash + extraMoney);
 
         var screen = game.Open<UIRebirth>(game.Hud.rebirthBtn);
@@ -91,8 +97,8 @@ public sealed class RebirthTests
     [InlineData("money")]
     public void What_was_lost_since_the_opening_no_longer_counts(string loss)
     {
-        using var game = new HeadlessGame(MenuActions.Quiet);
-        Qualify(game, game.Content.RebirthLevels[1]);
+        using var game = new HeadlessGame(GameOptions.Alone);
+        game.QualifyFor(game.Content.RebirthLevels[1]);
         var screen = game.Open<UIRebirth>(game.Hud.rebirthBtn);
         if (loss == "toy")
             game.PlayerBase.GetCharacters()[0].CharacterSlotController!.UnAssignCharacterSlot();
@@ -110,14 +116,14 @@ public sealed class RebirthTests
     [Fact]
     public void One_opening_gives_one_rebirth_and_the_next_shows_the_next_level()
     {
-        using var game = new HeadlessGame(MenuActions.Quiet);
+        using var game = new HeadlessGame(GameOptions.Alone);
         var levels = game.Content.RebirthLevels;
-        Qualify(game, levels[1]);
+        game.QualifyFor(levels[1]);
         var screen = game.Open<UIRebirth>(game.Hud.rebirthBtn);
         game.Click(screen.rebirthBtn);
         Assert.False(screen.rebirthBtn.Interactable);
 
-        Qualify(game, levels[1]);
+        game.QualifyFor(levels[1]);
         screen.Rebirth();
         Assert.NotEmpty(game.PlayerBase.GetCharacters());
 
@@ -132,26 +138,20 @@ public sealed class RebirthTests
     [Fact]
     public void Saved_toys_that_were_not_yet_put_back_do_not_outlive_a_rebirth()
     {
-        string[] ids = ["steeps", "rumpadum", .. Enumerable.Repeat("nibbet", 6)];
+        var level = ShippedContent.Value.RebirthLevels[1];
+        string[] ids = [.. level.requiredCharacter.Select(toy => toy.characterID), .. Enumerable.Repeat("nibbet", 6)];
         List<SavedCharacterData> saved = [.. ids.Select((id, slot) => new SavedCharacterData(id, slot, 1))];
         using var game = new HeadlessGame(
-            MenuActions.Quiet with { Prepare = host => host.Save.Set(DataManager.CURRENT_CHARACTERS, saved) });
-        game.Data.SetCurrentMoney(1e6f);
-        game.RunUntil(() => game.PlayerBase.TotalCharacters == 2);
+            GameOptions.Alone with { Prepare = host => host.Save.Set(DataManager.CURRENT_CHARACTERS, saved) });
+        game.Data.SetCurrentMoney(level.requiredCash * 2);
+        game.RunUntil(() => game.PlayerBase.TotalCharacters == level.requiredCharacter.Count);
 
         var screen = UIManager.Ins.OpenUI<UIRebirth>();
         screen.Rebirth();
         screen.CloseDirectly();
         game.RunSeconds(1);
 
-        AssertEmptyBaseOf(game.Content.RebirthLevels[1], game);
-    }
-
-    private static void Qualify(HeadlessGame game, SORebirthLevelData level)
-    {
-        game.Data.SetCurrentMoney(level.requiredCash * 2);
-        foreach (var toy in level.requiredCharacter)
-            game.Stock(game.PlayerBase, toy.characterID);
+        AssertEmptyBaseOf(level, game);
     }
 
     private static void AssertEmptyBaseOf(SORebirthLevelData level, HeadlessGame game)

@@ -5,15 +5,17 @@ using PilferLane.Game.Core;
 using PilferLane.Game.Core.Audio;
 using PilferLane.Game.Core.Events;
 using PilferLane.Game.Screens;
+using PilferLane.Game.Tests.Support;
 using PilferLane.Harness;
 
 namespace PilferLane.Game.Tests.Screens;
 
+/// <summary>The settings screen's switches and its slider.</summary>
 public sealed class SettingsTests : IDisposable
 {
     private const int SecondFinger = 7;
 
-    private readonly HeadlessGame game = new(MenuActions.Quiet);
+    private readonly HeadlessGame game = new(GameOptions.Alone);
 
     public void Dispose() => game.Dispose();
 

@@ -1,10 +1,12 @@
 using PilferLane.Game.Core.Data;
 using PilferLane.Game.Player;
 using PilferLane.Game.Screens;
+using PilferLane.Game.Tests.Support;
 using PilferLane.Harness;
 
 namespace PilferLane.Game.Tests.Screens;
 
+/// <summary>Wearing and earning skins.</summary>
 public sealed class SkinShopTests : IDisposable
 {
     private readonly HeadlessGame game = new(MenuActions.WithAds);

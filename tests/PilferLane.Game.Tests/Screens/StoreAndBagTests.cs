@@ -3,13 +3,15 @@ using PilferLane.Game.Core;
 using PilferLane.Game.Core.Data;
 using PilferLane.Game.Player.Equipment;
 using PilferLane.Game.Screens;
+using PilferLane.Game.Tests.Support;
 using PilferLane.Harness;
 
 namespace PilferLane.Game.Tests.Screens;
 
+/// <summary>Buying equipment and choosing it from the bag.</summary>
 public sealed class StoreAndBagTests : IDisposable
 {
-    private readonly HeadlessGame game = new(MenuActions.Quiet);
+    private readonly HeadlessGame game = new(GameOptions.Alone);
 
     private static List<SOEquipmentData> Owned => EquipmentManager.Ins.CurrentEquipmentDatas;
 

@@ -11,7 +11,7 @@ public sealed class MainRoadTests
     public void A_new_player_buys_earns_collects_locks_sells_and_finds_the_base_as_it_was()
     {
         using var folder = new TemporaryFolder();
-        var options = new GameOptions { DataFolder = folder.Path, Opponents = false, ThroughLoadingScene = true };
+        var options = GameOptions.Alone with { DataFolder = folder.Path, ThroughLoadingScene = true };
         string keptToy;
         float moneyAtExit;
         using (var game = new HeadlessGame(options))
@@ -52,7 +52,8 @@ public sealed class MainRoadTests
     private static TradeableCharacterController BuyAToy(HeadlessGame game)
     {
         TradeableCharacterController? toy = null;
-        game.RunUntil(() => (toy = game.Spawner.GetAvailableCharacters().FindLast(IsWithinReach)) != null, maxSeconds: 180);
+        game.RunUntil(
+            () => (toy = game.Spawner.GetAvailableCharacters().FindLast(IsWithinReach)) != null, maxSeconds: 180);
         Assert.True(game.TryApproach(toy!));
 
         float before = game.Money;
@@ -62,6 +63,7 @@ public sealed class MainRoadTests
         return toy;
 
         bool IsWithinReach(TradeableCharacterController walker) =>
-            walker.CharacterData.purchasePrice <= game.Money && walker.Transform.DistanceTo(game.PlayerBase.Transform) < 20;
+            walker.CharacterData.purchasePrice <= game.Money
+            && walker.Transform.DistanceTo(game.PlayerBase.Transform) < 20;
     }
 }

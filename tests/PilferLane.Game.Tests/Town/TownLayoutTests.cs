@@ -17,7 +17,7 @@ public sealed class TownLayoutTests : IDisposable
 {
     private const float PickUpRange = 2;
 
-    private readonly HeadlessGame game = new(new GameOptions { Opponents = false });
+    private readonly HeadlessGame game = new(GameOptions.Alone);
 
     public TownLayoutTests() => game.Spawner.StopAutoSpawn();
 
@@ -37,7 +37,8 @@ public sealed class TownLayoutTests : IDisposable
         var doorstep = game.PlayerBase.GetDoorFloor(1)!.Transform.Position;
 
         Assert.InRange(Player.DistanceTo(doorstep), 0, 0.05f);
-        Assert.True(camera.Transform.DistanceTo(Player) > game.Content.Player.Camera.Distance.Start, "A wall crowds the camera.");
+        float wanted = game.Content.Player.Camera.Distance.Start;
+        Assert.True(camera.Transform.DistanceTo(Player) > wanted, "A wall crowds the camera.");
         foreach (var point in new[] { doorstep, doorstep with { Z = Map.LaneStart.Z } })
         {
             var seen = camera.ToScreen(point);
@@ -45,8 +46,10 @@ public sealed class TownLayoutTests : IDisposable
             Assert.InRange(seen.Y / game.Host.ScreenSize.Y, 0.15f, 0.85f);
         }
 
-        Assert.Equal([8, 0], game.PlayerBase.floors.Select(floor => floor.Capacity));
-        Assert.All(Buildings.Skip(1), home => Assert.Equal([10, 10], home.floors.Select(floor => floor.Capacity)));
+        int firstSlots = game.Content.RebirthLevels[0].floorUnlocks[0].slotsUnlocked;
+        Assert.Equal([firstSlots, 0], game.PlayerBase.floors.Select(floor => floor.Capacity));
+        var allSlots = Map.BasePlan.Floors.Select(floor => floor.Slots.Length);
+        Assert.All(Buildings.Skip(1), home => Assert.Equal(allSlots, home.floors.Select(floor => floor.Capacity)));
     }
 
     [Fact]
@@ -55,7 +58,8 @@ public sealed class TownLayoutTests : IDisposable
         OpenEveryFloor();
         var agent = NewAgent(Map.LaneStart);
         var floors = Buildings.SelectMany(home => home.floors);
-        var goals = floors.SelectMany(floor => StandsOf(floor).Append(floor.floorTransform.Position).Append(floor.lockPoint!.Position));
+        var goals = floors.SelectMany(floor =>
+            StandsOf(floor).Append(floor.floorTransform.Position).Append(floor.lockPoint!.Position));
 
         foreach (var goal in goals.Prepend(Map.LaneEnd))
             Assert.InRange(Vector3.Distance(Send(agent, goal), goal), 0, 0.1f);
@@ -78,7 +82,8 @@ public sealed class TownLayoutTests : IDisposable
         var agent = NewAgent(Vector3.Zero);
         var anchors = Buildings.ConvertAll(home => home.floors[0].floorTransform.Position);
         float clearance = float.MaxValue;
-        game.FrameEnded += () => clearance = MathF.Min(clearance, Map.Pads.Min(pad => agent.Transform.DistanceTo(pad.Spot.Position)));
+        game.FrameEnded += () =>
+            clearance = MathF.Min(clearance, Map.Pads.Min(pad => agent.Transform.DistanceTo(pad.Spot.Position)));
 
         foreach (var start in anchors.Append(Map.LaneStart).Append(Map.LaneEnd))
         {
@@ -97,7 +102,9 @@ public sealed class TownLayoutTests : IDisposable
     {
         OpenEveryFloor();
         var upstairs = game.PlayerBase.floors[1];
-        var toy = Enumerable.Range(0, 11).Select(_ => game.Stock(game.PlayerBase, "nibbet")).ToList()[^1];
+        while (!game.PlayerBase.floors[0].IsFull)
+            game.Stock(game.PlayerBase, "nibbet");
+        var toy = game.Stock(game.PlayerBase, "nibbet");
         game.PlayerBase.StartLockFloor(1);
         game.PlayerBase.StartLockFloor(2);
         game.RunSeconds(0.5);
@@ -141,7 +148,8 @@ public sealed class TownLayoutTests : IDisposable
     {
         game.Host.Scenes.ActiveRoot.GetAllInChildren<TriggerOpenShop>().ForEach(pad => pad.Object.SetActive(false));
         var terrace = Buildings[^1].floors[1].lockPoint!.Position;
-        Vector3[] starts = [terrace, new(-45, 0, 6), new(45, 0, -6), new(23, 0, -4), .. Map.Pads.Select(pad => pad.Spot.Position)];
+        Vector3[] starts =
+            [terrace, new(-45, 0, 6), new(45, 0, -6), new(23, 0, -4), .. Map.Pads.Select(pad => pad.Spot.Position)];
 
         foreach (var start in starts)
         {
@@ -151,7 +159,8 @@ public sealed class TownLayoutTests : IDisposable
                 Hop(Rotations.FromYaw(yaw).Rotate(Vector3.UnitZ), seconds: 3);
 
                 // Only ground that can be walked to from the lane is on the navigation map.
-                bool isInTown = game.Host.Navigation.TryFindNearest(Player.Position, 3, out _) && Player.Position.Y > -0.1f;
+                bool isInTown = game.Host.Navigation.TryFindNearest(Player.Position, 3, out _)
+                    && Player.Position.Y > -0.1f;
                 Assert.True(isInTown, $"From {start} toward {yaw} degrees the player got to {Player.Position}.");
             }
         }
@@ -181,11 +190,13 @@ public sealed class TownLayoutTests : IDisposable
         };
     }
 
-    private static IEnumerable<Vector3> StandsOf(FloorData floor) => floor.characterSlots.Select(slot => slot.positionTf.Position);
+    private static IEnumerable<Vector3> StandsOf(FloorData floor) =>
+        floor.characterSlots.Select(slot => slot.positionTf.Position);
 
     private static NavigationAgent NewAgent(Vector3 position)
     {
-        var agent = new SceneObject("Agent").Add(new NavigationAgent { Speed = 20, Acceleration = 500, AngularSpeed = 3600 });
+        var agent = new SceneObject("Agent")
+            .Add(new NavigationAgent { Speed = 20, Acceleration = 500, AngularSpeed = 3600 });
         agent.Warp(position);
         return agent;
     }

@@ -1,11 +1,13 @@
 using PilferLane.Engine;
 using PilferLane.Engine.Rendering;
 using PilferLane.Engine.Scenes;
+using PilferLane.Game.Tests.Support;
 using PilferLane.Game.World;
 using PilferLane.Harness;
 
 namespace PilferLane.Game.Tests.World;
 
+/// <summary>The commands for laying out bases, labels and the catalogue.</summary>
 public sealed class AuthoringTests
 {
     [Fact]

@@ -1,18 +1,20 @@
 using PilferLane.Engine;
 using PilferLane.Engine.Scenes;
+using PilferLane.Game.Tests.Support;
 using PilferLane.Game.World;
 using PilferLane.Harness;
 using PilferLane.Services.Offline.Views;
 
 namespace PilferLane.Game.Tests.World;
 
+/// <summary>The exclusive toys' pads, and things that float.</summary>
 public sealed class PadAndDecorationTests
 {
     [Fact]
     public void An_exclusive_toy_takes_a_whole_ad_to_earn_and_its_pad_is_then_gone_for_good()
     {
         using var folder = new TemporaryFolder();
-        var options = new GameOptions { Opponents = false, DataFolder = folder.Path };
+        var options = GameOptions.Alone with { DataFolder = folder.Path };
         using (var game = QuietTown.Start(options with { ThroughLoadingScene = true }))
         {
             var (pad, ad) = (PadIn(game), game.Services!.Stage.FullScreen);

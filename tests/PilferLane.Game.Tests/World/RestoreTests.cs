@@ -1,11 +1,13 @@
 using PilferLane.Engine;
 using PilferLane.Game.Core;
 using PilferLane.Game.Core.Data;
+using PilferLane.Game.Tests.Support;
 using PilferLane.Game.World;
 using PilferLane.Harness;
 
 namespace PilferLane.Game.Tests.World;
 
+/// <summary>Putting saved toys back into the player's base.</summary>
 public sealed class RestoreTests
 {
     private static SavedCharacterData[] SixToys =>
@@ -76,16 +78,13 @@ public sealed class RestoreTests
     [Fact]
     public void A_stored_rebirth_level_beyond_the_list_counts_as_the_last()
     {
-        using var game = new HeadlessGame(new GameOptions
-        {
-            Opponents = false,
-            Prepare = host => host.Save.Set(DataManager.CURRENT_REBIRTH, 99),
-        });
+        using var game = new HeadlessGame(
+            GameOptions.Alone with { Prepare = host => host.Save.Set(DataManager.CURRENT_REBIRTH, 99) });
 
         Assert.Same(game.Content.RebirthLevels[^1], game.PlayerBase.currentRebirthData);
         Assert.True(game.PlayerBase.floors[1].isUnlocked);
     }
 
     private static GameOptions WithSave(params SavedCharacterData[] records) =>
-        new() { Opponents = false, Prepare = host => host.Save.Set(DataManager.CURRENT_CHARACTERS, records.ToList()) };
+        GameOptions.Alone with { Prepare = host => host.Save.Set(DataManager.CURRENT_CHARACTERS, records.ToList()) };
 }

@@ -1,17 +1,19 @@
 using PilferLane.Engine.Scenes;
 using PilferLane.Engine.Timing;
 using PilferLane.Game.Core.Data;
+using PilferLane.Game.Tests.Support;
 using PilferLane.Game.World;
 using PilferLane.Harness;
 
 namespace PilferLane.Game.Tests.World;
 
+/// <summary>The lane's walkers, their pools and the opponents' starting stock.</summary>
 public sealed class SpawnerTests
 {
     [Fact]
     public void Walkers_set_off_one_interval_apart_up_to_the_limit_and_go_back_to_their_pools()
     {
-        using var game = new HeadlessGame(new GameOptions { Opponents = false });
+        using var game = new HeadlessGame(GameOptions.Alone);
         var spawner = game.Spawner;
         spawner.maxActiveCharacters = 3;
         game.RunSeconds(spawner.spawnInterval - 0.1);
@@ -42,7 +44,9 @@ public sealed class SpawnerTests
         game.Spawner.OnCharacterUnlocked(exclusive.characterName);
 
         Assert.Contains(exclusive, Draw());
-        Assert.Equal(5, game.Spawner.Pooled.Count(toy => toy.CharacterData.characterName == exclusive.characterName));
+        Assert.Equal(
+            game.Content.Characters.Values.Where(data => data.characterName == exclusive.characterName),
+            game.Spawner.Pooled.Select(toy => toy.CharacterData).Where(data => data.isExclusiveLocked).Distinct());
 
         List<SOTradeableCharacterData> Draw() =>
             [.. Enumerable.Range(0, 5000).Select(_ => game.Spawner.GetRandomCharacterData()!.characterData)];
@@ -87,7 +91,7 @@ public sealed class SpawnerTests
     [Fact]
     public void Clearing_everything_destroys_walkers_and_pools_and_stops_the_lane()
     {
-        using var game = new HeadlessGame(new GameOptions { Opponents = false });
+        using var game = new HeadlessGame(GameOptions.Alone);
         game.RunSeconds(7);
 
         game.Spawner.ClearAll();

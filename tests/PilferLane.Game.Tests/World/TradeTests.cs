@@ -1,9 +1,11 @@
 using PilferLane.Engine.Scenes;
 using PilferLane.Game.Core.Data;
+using PilferLane.Game.Tests.Support;
 using PilferLane.Harness;
 
 namespace PilferLane.Game.Tests.World;
 
+/// <summary>Buying, earning, selling and locking.</summary>
 public sealed class TradeTests
 {
     private static readonly SORebirthLevelData TwoSmallFloors =
@@ -65,11 +67,12 @@ public sealed class TradeTests
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(7)]
-    public void A_sale_pays_earnings_and_half_the_price_and_pools_the_toy_once(int earlierToys)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_sale_pays_earnings_and_half_the_price_and_pools_the_toy_once(bool isOnLastSlot)
     {
         using var game = QuietTown.Start();
+        int earlierToys = isOnLastSlot ? game.PlayerBase.floors[0].Capacity - 1 : 0;
         for (int i = 0; i < earlierToys; i++)
             game.Stock(game.PlayerBase, "dawdle");
         var toy = game.Stock(game.PlayerBase, "nibbet");

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using PilferLane.Engine;
 using PilferLane.Engine.Storage;
 
 namespace PilferLane.Harness.Windowed;
@@ -24,6 +25,9 @@ public sealed class WindowedGame(ProgramCopy? program = null) : IDisposable
     /// <summary>The save file as it is on disk now; empty while there is none.</summary>
     public JsonObject Save => File.Exists(SavePath) ? JsonNode.Parse(File.ReadAllText(SavePath))!.AsObject() : [];
 
+    /// <summary>Walkers start on game time, so their number tells that the town is running.</summary>
+    public int WalkersStarted => CountInLog("| Active:");
+
     private string LogPath => Path.Combine(DataFolder, RollingLogFile.FolderName, "game.log");
 
     /// <summary>Starts the game and waits for its first picture.</summary>
@@ -39,6 +43,8 @@ public sealed class WindowedGame(ProgramCopy? program = null) : IDisposable
 
     public void WaitForLog(string text) => WaitUntil($"the log says \"{text}\"", () => CountInLog(text) > 0);
 
+    public void WaitForTown() => WaitForLog("All bases have been assigned characters!");
+
     /// <summary>How often the log of the latest start holds a text.</summary>
     public int CountInLog(string text)
     {
@@ -52,6 +58,23 @@ public sealed class WindowedGame(ProgramCopy? program = null) : IDisposable
     /// <param name="point">In pixels from the bottom left, as the game counts.</param>
     public void Click(Vector2 point) =>
         Screen.Send($"mousemove {point.X:0} {VirtualScreen.Height - point.Y:0} click 1");
+
+    /// <summary>A click misses while its screen is still sliding in, so it is tried again.</summary>
+    public void ClickUntil(Vector2 point, string what, Func<bool> condition) => WaitUntil(what, () =>
+    {
+        Click(point);
+        return Eventually.TrueWithin(TimeSpan.FromSeconds(3), condition);
+    });
+
+    /// <summary>The share of an earlier picture that the screen shows now, scaled toward its top left corner.</summary>
+    public float Likeness(Screenshot earlier, float scale = 1)
+    {
+        var now = Screen.Capture();
+        return now.Share((x, y) => LookAlike(now[(int)(x * scale), (int)(y * scale)], earlier[x, y]));
+
+        static bool LookAlike(Color a, Color b) =>
+            MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B) < 0.1f;
+    }
 
     /// <summary>Waits for a condition, and fails at once with the program's last words should it end first.</summary>
     public void WaitUntil(string what, Func<bool> condition) => Eventually.True(what, () =>

@@ -35,6 +35,7 @@ internal sealed class TrackDraft
         X, Y, Z, Pitch, Yaw, Roll, Width, Height, Scale, Stretch,
     }
 
+    /// <summary>One joint, or a left and a right one that move in step or half a cycle apart.</summary>
     private enum Sides
     {
         One, Together, Alternate,

@@ -3,16 +3,17 @@ using PilferLane.Engine.UI;
 using PilferLane.Game.Core;
 using PilferLane.Harness;
 
-namespace PilferLane.Game.Tests.Screens;
+namespace PilferLane.Game.Tests.Support;
 
-/// <summary>A quiet town, and the steps that every test of a menu screen takes in it.</summary>
+/// <summary>The steps that every test of a menu screen takes.</summary>
 internal static class MenuActions
 {
     public const double OpeningSeconds = 0.4;
 
-    public static readonly GameOptions Quiet = new() { Opponents = false };
+    private const float BannerHeight = 44;
 
-    public static readonly GameOptions WithAds = Quiet with { ThroughLoadingScene = true, Ads = true };
+
+    public static readonly GameOptions WithAds = GameOptions.Alone with { ThroughLoadingScene = true, Ads = true };
 
     /// <summary>Clicks a button of the HUD and waits for its screen to arrive.</summary>
     public static T Open<T>(this HeadlessGame game, ButtonWidget button)
@@ -23,6 +24,10 @@ internal static class MenuActions
         Assert.True(UIManager.Ins.IsOpened<T>());
         return UIManager.Ins.GetUI<T>();
     }
+
+    /// <summary>The part of the window that a banner leaves free, in pixels.</summary>
+    public static Bounds RoomAboveBanner(this HeadlessHost game) =>
+        new(new Vector2(0, BannerHeight * game.Host.UI.PixelsPerUnit), game.Host.ScreenSize);
 
     /// <summary>The rows or cells that a screen shows, in their order.</summary>
     public static List<T> Shown<T>(this UICanvas screen)

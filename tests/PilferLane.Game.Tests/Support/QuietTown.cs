@@ -1,8 +1,10 @@
+using PilferLane.Engine.Rendering;
+using PilferLane.Game.Core.Data;
 using PilferLane.Game.Core.Events;
 using PilferLane.Game.World;
 using PilferLane.Harness;
 
-namespace PilferLane.Game.Tests.World;
+namespace PilferLane.Game.Tests.Support;
 
 /// <summary>Arranging the shipped town so that nothing happens in it but what a test does.</summary>
 internal static class QuietTown
@@ -12,7 +14,7 @@ internal static class QuietTown
     /// </summary>
     public static HeadlessGame Start(GameOptions? options = null)
     {
-        var game = new HeadlessGame(options ?? new GameOptions { Opponents = false });
+        var game = new HeadlessGame(options ?? GameOptions.Alone);
         game.Spawner.StopAutoSpawn();
         foreach (var opponent in game.Manager.Opponents)
         {
@@ -37,11 +39,20 @@ internal static class QuietTown
 
     public static void Sell(this TradeableCharacterController toy) => toy.PostEvent(EventID.OnCharacterSell, toy);
 
-    public static void FillUp(this HeadlessGame game, HomeBaseManager home)
+    public static void FillUp(this HeadlessGame game, HomeBaseManager home) => game.FillUp(home, () => "nibbet");
+
+    /// <summary>Gives the player the toys that a rebirth asks for, and twice its money.</summary>
+    public static void QualifyFor(this HeadlessGame game, SORebirthLevelData level)
     {
-        while (!home.IsAnyFloorAvailable)
-            game.Stock(home, "nibbet");
+        game.Data.SetCurrentMoney(level.requiredCash * 2);
+        foreach (var toy in level.requiredCharacter)
+            game.Stock(game.PlayerBase, toy.characterID);
     }
+
+    public static float Alpha(this ModelRenderer model) => model.Materials[0].Paint.Color.A;
+
+    public static float Alpha(this TradeableCharacterController toy) =>
+        toy.Animator!.Object.Get<ModelRenderer>()!.Alpha();
 
     public static int Reserved(this HomeBaseManager home) => home.floors.Sum(floor => floor.incomingCharacters.Count);
 
