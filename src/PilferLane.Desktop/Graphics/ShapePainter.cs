@@ -34,14 +34,14 @@ internal sealed class ShapePainter(InstancedMeshes meshes) : IDisposable
         DrawOpaque(matte, shapes.Matte);
     }
 
-    public void DrawTransparent(ShapeList list)
+    public void DrawTransparent(TransparentShapes list)
     {
         // Coverage adds up by itself, so that a sprite's glass stays right over whatever the sprite is put on.
         Rlgl.SetBlendFactorsSeparate(
             Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
         Rlgl.SetBlendMode(BlendMode.CustomSeparate);
         shiny.Use();
-        for (var shapes = list.Transparent.InOrder; !shapes.IsEmpty;)
+        for (var shapes = list.InOrder; !shapes.IsEmpty;)
         {
             int count = 1;
             while (count < shapes.Length && shapes[count].Group == shapes[0].Group)

@@ -72,7 +72,7 @@ internal sealed class SpriteTextures : IDisposable
         painter.Prepare(view, new Daylight(overLeftShoulder, sunMap.Texture));
         painter.DrawBackdrop(scene.Shapes);
         painter.DrawDetails(scene.Shapes);
-        painter.DrawTransparent(scene.Shapes);
+        painter.DrawTransparent(scene.Shapes.Transparent);
         Rlgl.DisableDepthTest();
         canvas.End();
 

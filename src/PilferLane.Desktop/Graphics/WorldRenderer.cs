@@ -66,8 +66,9 @@ internal sealed class WorldRenderer : IDisposable
         shapes.DrawDetails(list.Shapes);
         quads.DrawShadows(list.Shadows, view);
         DrawPictures(view);
-        shapes.DrawTransparent(list.Shapes);
+        shapes.DrawTransparent(list.Shapes.Transparent);
         quads.DrawGlyphs(list.Glyphs, view, font);
+        shapes.DrawTransparent(list.Shapes.Faint);
         Rlgl.DisableDepthTest();
     }
 

@@ -13,6 +13,9 @@ public sealed class Camera : SceneComponent
     /// <summary>The vertical angle of view in degrees.</summary>
     public float FieldOfView { get; set; } = 55;
 
+    /// <summary>What must stay in sight: see <see cref="ModelRenderer.GivesWay"/>.</summary>
+    public Transform? Subject { get; init; }
+
     /// <summary>
     /// A world point in pixels from the bottom left of the window; z is its depth, negative behind the camera.
     /// </summary>

@@ -9,7 +9,10 @@ namespace PilferLane.Engine.Rendering;
 public sealed class LabelStack : SceneComponent
 {
     /// <summary>From 0 (given way to another) to 1.</summary>
-    internal float Opacity { get; set; }
+    internal float Presence { get; set; }
+
+    /// <summary>Clear up to half presence, so that a block has gone before the one that replaces it shows.</summary>
+    internal float Opacity => MathF.Max(0, 2 * Presence - 1);
 
     /// <summary>The last collection of labels in which it was in view; the next three values date from that.</summary>
     internal long SeenIn { get; set; } = -1;

@@ -41,6 +41,15 @@ public sealed class ModelRenderer : SceneComponent
         }
     }
 
+    /// <summary>
+    /// Whether it turns faint while it hides the camera's subject or brushes past the camera. This is for what the
+    /// camera can pass through. Set it before the model is first drawn.
+    /// </summary>
+    public bool GivesWay { get; set; }
+
+    /// <summary>Below 1 while it gives way.</summary>
+    internal float Opacity { get; set; } = 1;
+
     /// <summary>Shows a model on an object, with new child objects as its joints.</summary>
     public static ModelRenderer Attach(SceneObject owner, ModelDefinition model) =>
         owner.Add(new ModelRenderer(model, BuildJoints(owner, model)));

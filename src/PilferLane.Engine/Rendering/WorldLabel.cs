@@ -38,6 +38,12 @@ public sealed class WorldLabel : SceneComponent
         init => range = value;
     }
 
+    /// <summary>The distance from the camera within which it is gone, as it would fill the screen.</summary>
+    public float NearRange { get; set; } = 1.8f;
+
+    /// <summary>Off for a label that lies on a floor, and would otherwise peep over its edge.</summary>
+    public bool ShowsFromBelow { get; init; } = true;
+
     internal LabelStack? Stack { get; private set; }
 
     /// <summary>The text set into glyphs. Only labels that come into view pay for that.</summary>

@@ -13,7 +13,11 @@ internal static class CarriedCopy
         var copy = new SceneObject("Carried Toy", parent);
         copy.Transform.LocalScale = new Vector3(scale);
         float underside = model.Get<ModelRenderer>()?.Model.Min.Y ?? 0;
-        ModelCopy.Of(model, copy.Transform).Transform.LocalPosition = -Vector3.UnitY * underside;
+        var body = ModelCopy.Of(model, copy.Transform);
+        body.Transform.LocalPosition = -Vector3.UnitY * underside;
+
+        // A cornered camera looks down on the thief from right above the toy.
+        body.Get<ModelRenderer>()?.GivesWay = true;
         return copy;
     }
 }

@@ -134,6 +134,37 @@ public sealed class WorldDrawListTests : IDisposable
         Assert.True(isDrawn == Opaque().Any(entry => entry.Mesh.Primitive == Primitive.Sphere), where);
     }
 
+    [Theory]
+    [InlineData("between camera and subject", 0, 4, true)]
+    [InlineData("brushing past the camera", 2, 1, true)]
+    [InlineData("beside the line of sight", 2, 4, false)]
+    [InlineData("beyond the subject", 0, 9, false)]
+    public void Scenery_that_gives_way_is_faint_only_while_it_spoils_the_view(
+        string where, float x, float z, bool isFaint)
+    {
+        var subject = Put(Primitive.Sphere, Vector3.UnitZ * 7, Vector3.One);
+        var follower = At(Vector3.Zero).Add(new Camera { Subject = subject.Transform });
+        var hedge = Put(Primitive.Box, new Vector3(x, 0, z), new Vector3(2, 2, 1));
+        (hedge.GivesWay, hedge.IsScenery) = (true, true);
+
+        Watch();
+        Assert.True(isFaint == list.Shapes.Faint.InOrder is [{ Shape.Color.A: < 0.5f }], where);
+        Assert.True(subject.WasDrawnLately);
+
+        hedge.Transform.Position = new Vector3(4, 0, 12);
+        Watch();
+        Assert.True(list.Shapes.Faint.InOrder.IsEmpty);
+
+        void Watch()
+        {
+            for (int frame = 0; frame < 30; frame++)
+            {
+                game.RunFrame();
+                list.Collect(follower);
+            }
+        }
+    }
+
     [Fact]
     public void Scenery_is_worked_out_anew_only_when_some_of_it_comes_or_goes()
     {

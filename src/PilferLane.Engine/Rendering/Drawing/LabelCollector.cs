@@ -12,9 +12,8 @@ internal sealed class LabelCollector(Occlusion occlusion)
     /// <summary>The last share of a label's range, over which it fades out.</summary>
     private const float FarFadeShare = 0.2f;
 
-    // A label that brushes past the camera would fill the screen.
-    private const float NearestDistance = 1.8f;
     private const float NearFadeLength = 1.2f;
+    private const float LevelFadeHeight = 0.3f;
 
     private readonly LabelCrowd crowd = new();
     private readonly List<Sighting> sightings = [];
@@ -43,7 +42,9 @@ internal sealed class LabelCollector(Occlusion occlusion)
     {
         float distance = label.Transform.DistanceTo(view.Position);
         float fade = MathF.Min(
-            (label.Range - distance) / (label.Range * FarFadeShare), (distance - NearestDistance) / NearFadeLength);
+            (label.Range - distance) / (label.Range * FarFadeShare), (distance - label.NearRange) / NearFadeLength);
+        if (!label.ShowsFromBelow)
+            fade = MathF.Min(fade, (view.Position.Y - label.Transform.Position.Y) / LevelFadeHeight);
         if (fade <= 0 || label.Text.Length == 0)
             return;
 

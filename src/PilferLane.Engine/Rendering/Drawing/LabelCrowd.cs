@@ -5,7 +5,7 @@ namespace PilferLane.Engine.Rendering.Drawing;
 /// <summary>Decides which of the label stacks in view give way to nearer ones.</summary>
 internal sealed class LabelCrowd
 {
-    private const float FadeSeconds = 0.15f;
+    private const float FadeSeconds = 0.22f;
 
     // The share of a stack that may be covered. A hidden one must come further clear, so that none flickers.
     private const float CoverToHide = 0.12f;
@@ -21,7 +21,7 @@ internal sealed class LabelCrowd
         if (stack.SeenIn != collection)
         {
             if (stack.SeenIn != collection - 1)
-                stack.Opacity = 0;
+                stack.Presence = 0;
             (stack.SeenIn, stack.Distance, stack.ScreenMin, stack.ScreenMax) = (collection, distance, corner, corner);
             inView.Add(stack);
         }
@@ -30,14 +30,14 @@ internal sealed class LabelCrowd
         stack.ScreenMax = Vector2.Max(stack.ScreenMax, Vector2.Max(corner, oppositeCorner));
     }
 
-    /// <summary>Moves the opacity of every stack included since the last call one frame on.</summary>
+    /// <summary>Moves the presence of every stack included since the last call one frame on.</summary>
     public void Settle()
     {
         inView.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         foreach (var stack in inView)
         {
-            bool isClear = CoveredShare(stack) <= (stack.Opacity > 0 ? CoverToHide : CoverToShow);
-            stack.Opacity = Maths.StepToward(stack.Opacity, isClear ? 1 : 0, GameTime.RealDelta / FadeSeconds);
+            bool isClear = CoveredShare(stack) <= (stack.Presence > 0 ? CoverToHide : CoverToShow);
+            stack.Presence = Maths.StepToward(stack.Presence, isClear ? 1 : 0, GameTime.RealDelta / FadeSeconds);
             if (isClear)
                 shown.Add(stack);
         }

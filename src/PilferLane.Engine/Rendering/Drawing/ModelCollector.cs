@@ -1,4 +1,5 @@
 using PilferLane.Engine.Rendering.Meshes;
+using PilferLane.Engine.Timing;
 
 namespace PilferLane.Engine.Rendering.Drawing;
 
@@ -10,9 +11,12 @@ internal sealed class ModelCollector(ShapeList list, Occlusion occlusion)
     /// <summary>Shapes less prominent on screen than this many pixels are left out.</summary>
     private const float SmallestPixels = 2.6f;
 
+    private const float FaintOpacity = 0.22f;
+    private const float FadeSeconds = 0.2f;
+
     private readonly ModelPose pose = new();
 
-    public void Add(ModelRenderer renderer, in Viewpoint view)
+    public void Add(ModelRenderer renderer, in Viewpoint view, in SightLine? sight)
     {
         var model = renderer.Model.Prepared;
         var anchor = ModelPose.JointOf(renderer, model.Anchor);
@@ -22,6 +26,8 @@ internal sealed class ModelCollector(ShapeList list, Occlusion occlusion)
         if (!IsInSight(view, center, model.Radius * scale))
             return;
 
+        if (renderer.GivesWay && sight is { } line)
+            Fade(renderer, line.IsSpoiltBy(renderer) ? FaintOpacity : 1);
         renderer.NoteDrawn();
         float distance = Vector3.Distance(center, view.Position);
         float smallestAnywhere = SmallestPixels / (view.PixelsPerUnit(distance - model.Radius * scale) * scale);
@@ -45,7 +51,9 @@ internal sealed class ModelCollector(ShapeList list, Occlusion occlusion)
             var mesh = MeshId.For(shape.Primitive, shape.CurveRadius * pixels);
             var instance = new ShapeInstance(placement, material.Paint);
             int queue = material.RenderQueue;
-            if (queue < Material.TransparentQueue)
+            if (renderer.Opacity < 1)
+                list.Faint.Add(new(Material.TransparentQueue, distance, group, mesh, Faded(instance, renderer)));
+            else if (queue < Material.TransparentQueue)
                 list.AddOpaque(mesh, instance, shape.Prominence * pixels);
             else if (renderer.IsScenery)
                 list.Transparent.Add(new(queue, shapeDistance, list.Transparent.NewGroup(), mesh, instance));
@@ -53,6 +61,14 @@ internal sealed class ModelCollector(ShapeList list, Occlusion occlusion)
                 list.Transparent.Add(new(queue, distance, group, mesh, instance));
         }
     }
+
+    /// <summary>A model that has only just come into view has nothing to fade from.</summary>
+    private static void Fade(ModelRenderer renderer, float wanted) => renderer.Opacity = renderer.WasDrawnLately
+        ? Maths.StepToward(renderer.Opacity, wanted, GameTime.RealDelta / FadeSeconds)
+        : wanted;
+
+    private static ShapeInstance Faded(in ShapeInstance shape, ModelRenderer renderer) =>
+        shape with { Color = shape.Color.WithAlpha(shape.Color.A * renderer.Opacity) };
 
     private bool IsInSight(in Viewpoint view, Vector3 center, float radius) =>
         view.Sees(center, radius) && !occlusion.Hides(center, radius);

@@ -27,7 +27,7 @@ public sealed class Scenery
                 Casters.Add(MeshId.For(shape.Primitive, shape.CurveRadius * CasterPixelsPerUnit), instance);
                 Surfaces.Add(shape.Primitive, placement, instance.Reach);
                 bool isLarge = shape.Prominence >= SmallestWall && instance.Top > SmallestWall;
-                if (isLarge && SolidCore(shape.Primitive) is { } core)
+                if (isLarge && !renderer.GivesWay && SolidCore(shape.Primitive) is { } core)
                     Walls.Add(Matrix4x4.CreateScale(core) * placement);
             }
         }

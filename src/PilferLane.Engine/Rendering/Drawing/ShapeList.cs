@@ -31,6 +31,9 @@ public sealed class ShapeList
 
     public TransparentShapes Transparent { get; } = new();
 
+    /// <summary>Models that are giving way, drawn after the labels so that those show through them.</summary>
+    public TransparentShapes Faint { get; } = new();
+
     /// <param name="pixels">How prominent the shape is on screen.</param>
     public void AddOpaque(MeshId mesh, in ShapeInstance shape, float pixels)
     {
@@ -45,6 +48,7 @@ public sealed class ShapeList
         Walls.Sort(nearestFirst);
         Ground.Sort(static (a, b) => b.Top.CompareTo(a.Top));
         Transparent.Sort();
+        Faint.Sort();
     }
 
     public void Clear()
@@ -54,6 +58,7 @@ public sealed class ShapeList
         Shiny.Clear();
         Matte.Clear();
         Transparent.Clear();
+        Faint.Clear();
     }
 
     private float SquaredDistanceTo(in ShapeInstance shape) => Vector3.DistanceSquared(shape.Center, eye);

@@ -42,8 +42,9 @@ public sealed class WorldDrawList
 
         occlusion.Draw(Scenery.Walls, view);
         Shapes.Clear();
+        SightLine? sight = camera.Subject is { } subject ? new SightLine(view.Position, subject.Position) : null;
         foreach (var model in visuals.Models)
-            models.Add(model, view);
+            models.Add(model, view, sight);
         Shapes.Sort(view.Position);
 
         shadows.Clear();

@@ -13,6 +13,7 @@ public static class PlayerTemplate
 {
     /// <summary>Low enough to lie in the open even when the ragdoll has slid under a ramp.</summary>
     private const float CameraTargetHeight = 0.4f;
+    private const float ChestHeight = 1.1f;
 
     public static AdvancedCharacterController Build(SceneObject parent, GameContent content)
     {
@@ -63,6 +64,7 @@ public static class PlayerTemplate
             lookSensitivity = settings.LookSensitivity,
         });
         player.Add(new CameraDip { rig = rig, player = player.Get<ICharacterIdentity>()! });
-        return eye.Add(new Camera { FieldOfView = settings.FieldOfView });
+        var chest = player.AddChild("Camera Subject", Vector3.UnitY * ChestHeight);
+        return eye.Add(new Camera { FieldOfView = settings.FieldOfView, Subject = chest.Transform });
     }
 }

@@ -12,6 +12,7 @@ namespace PilferLane.Game.Scenes.Layouts;
 public static class HudControls
 {
     private const float KeySize = 36;
+    private const float HintKeyWidth = 64;
     private const float PromptWidth = 244;
 
     // The prompt hangs this far to the right of its toy, or it would hide the price on the toy's label.
@@ -88,5 +89,15 @@ public static class HudControls
         keys.Opacity = 0.8f;
         foreach (var (key, column, row) in new[] { (Keys.W, 0, 1), (Keys.A, -1, 0), (Keys.S, 0, 0), (Keys.D, 1, 0) })
             keys.AddKeyCap(Place.At(Anchor.Center, column * pitch, (row - 0.4f) * pitch, KeySize, KeySize), $"{key}");
+        AddHint(keys, y: -56, nameof(Keys.Shift), "Run");
+        AddHint(keys, y: -90, "Drag", "Look");
+    }
+
+    /// <summary>Names a control that has no widget to show it.</summary>
+    private static void AddHint(ScreenRect keys, float y, string control, string action)
+    {
+        var hint = keys.AddRect(action + "Hint", Place.At(Anchor.Center, 4, y, 122, 30));
+        hint.AddKeyCap(Place.At(Anchor.Left, 0, 0, HintKeyWidth, 30), control);
+        hint.AddText("Action", Place.Fill(HintKeyWidth + 8, 0, 0, 0), action, Lettering.Bold(19).Left());
     }
 }

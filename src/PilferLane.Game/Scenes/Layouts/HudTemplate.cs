@@ -50,8 +50,7 @@ public static class HudTemplate
             moneyText = AddMoney(hud, content),
             adShowTime = AddAdCountdown(hud, content),
             uiInteractTradeable = HudControls.AddPrompt(hud.AddRect("PromptRoom", Place.Fill(224, 190, 160, 104))),
-            NotificationText = hud.AddText(
-                "Notification", Place.At(Anchor.Top, 0, -16, 620, 90), "", Lettering.Bold(34) with { Wrap = true }),
+            NotificationText = AddNotification(hud),
         };
     });
 
@@ -87,6 +86,15 @@ public static class HudTemplate
         var plate = hud.AddBox("Money", place, Boxes.Plate with { Shadow = Boxes.Shadow }).Rect;
         plate.AddImage("Icon", Place.At(Anchor.Left, -16, 1, 80, 80), content.Icon("coin"));
         return plate.AddText("Amount", Place.Fill(66, 4, 20, 2), "", Lettering.Bold(38, Palette.Money));
+    }
+
+    private static TextWidget AddNotification(ScreenRect hud)
+    {
+        var area = hud.AddRect("Notification", Place.At(Anchor.Top, 0, -20, 580, 76));
+        var plate = area.AddBox("Plate", Place.Centered(0, 0), Boxes.Plate with { Radius = 26 }).Rect;
+        var text = area.AddText("Text", Place.Fill(), "", Lettering.Bold(30) with { Wrap = true });
+        area.Object.Add(new TextBacking { text = text, plate = plate });
+        return text;
     }
 
     private static TextWidget AddAdCountdown(ScreenRect hud, GameContent content)

@@ -49,7 +49,7 @@ public static class AdScenery
         {
             var board = StructureBuilder.AddSpot(boards, "Billboard", spot);
             // Not scenery: the boards appear one by one, and each would have the sun's shadows drawn anew.
-            ModelRenderer.Attach(board, Board);
+            ModelRenderer.Attach(board, Board).GivesWay = true;
             if (!ManagerAds.ins.Exists())
                 continue;
 

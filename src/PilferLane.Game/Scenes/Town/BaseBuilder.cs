@@ -119,7 +119,13 @@ internal sealed class BaseBuilder
         {
             positionTf = holder.AddChild("Stand").Transform,
             textTf = text.Transform,
-            incomeText = text.Add(new WorldLabel { Text = "$0", Size = IncomeTextSize, Color = Palette.Money }),
+            incomeText = text.Add(new WorldLabel
+            {
+                Text = "$0",
+                Size = IncomeTextSize,
+                Color = Palette.Money,
+                ShowsFromBelow = false,
+            }),
         });
     }
 }

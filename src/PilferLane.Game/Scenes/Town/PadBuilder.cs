@@ -17,6 +17,9 @@ internal static class PadBuilder
     private const float OfferRise = 0.25f;
     private const float OfferSpin = 50;
 
+    /// <summary>The label hangs at the height of the camera, so it makes way earlier than others do.</summary>
+    private const float LabelRoom = 4.2f;
+
     /// <summary>
     /// A prize is gone once it is won, so it can stand at eye level. The size is that of its longest side.
     /// </summary>
@@ -64,6 +67,7 @@ internal static class PadBuilder
             AnimatedModels.AddToy(body, content, model);
         else
             AnimatedModels.AddProp(body, content, model);
+        body.Get<ModelRenderer>()!.GivesWay = true;
     }
 
     private static void AddLabel(SceneObject pad, PadSite site)
@@ -71,7 +75,9 @@ internal static class PadBuilder
         var label = pad.AddChild("Label", LabelPosition);
         label.Add(new FacingLabel());
         label.Add(new LabelStack());
-        StructureBuilder.AddSign(label, new Sign(site.Title, default, Size: 0.46f, Color.White));
-        StructureBuilder.AddSign(label, new Sign(site.Hint, UnderTitle, Size: 0.27f, Palette.Gold));
+        AddLine(new Sign(site.Title, default, Size: 0.46f, Color.White));
+        AddLine(new Sign(site.Hint, UnderTitle, Size: 0.27f, Palette.Gold));
+
+        void AddLine(Sign sign) => StructureBuilder.AddSign(label, sign).NearRange = LabelRoom;
     }
 }

@@ -31,12 +31,16 @@ internal sealed class StructureBuilder(ModelLibrary models, BuildingColors color
     {
         var spot = AddSpot(parent, prop.Model.Name, prop.Spot);
         if (prop.SolidSize is { } size)
+        {
+            spot.Layer = prop.GivesWay ? GameLayers.Fence : GameLayers.Default;
             spot.Add(new BoxCollider { Center = Vector3.UnitY * size.Y / 2, Size = size });
+        }
 
         var body = spot.AddChild("Model");
         body.Transform.LocalScale = prop.Scale;
         bool spins = prop.Spin > 0;
-        ModelRenderer.Attach(body, Painted(prop)).IsScenery = isScenery && !spins;
+        var renderer = ModelRenderer.Attach(body, Painted(prop));
+        (renderer.GivesWay, renderer.IsScenery) = (prop.GivesWay, isScenery && !spins);
         if (spins)
         {
             body.Add(

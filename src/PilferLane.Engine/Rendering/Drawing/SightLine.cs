@@ -1,0 +1,31 @@
+namespace PilferLane.Engine.Rendering.Drawing;
+
+/// <summary>The line from the camera to its subject, which tells whether a model spoils the view.</summary>
+internal readonly struct SightLine(Vector3 eye, Vector3 subject)
+{
+    /// <summary>Anything this near the eye fills much of the picture, wherever the subject is.</summary>
+    private const float EyeRoom = 1.4f;
+    private const float HalfWidth = 0.2f;
+
+    /// <summary>The line ends this far short, so that what the subject merely stands against does not count.</summary>
+    private const float SubjectRoom = 0.6f;
+
+    public bool IsSpoiltBy(ModelRenderer renderer)
+    {
+        // In the model's own axes but in world units, so that the distances above hold at any scale.
+        var place = renderer.Transform;
+        var toModel = Quaternion.Conjugate(place.Rotation);
+        var (min, max) = (renderer.Model.Min * place.Scale, renderer.Model.Max * place.Scale);
+        var from = toModel.Rotate(eye - place.Position);
+        if (Vector3.Distance(from, Vector3.Clamp(from, min, max)) < EyeRoom)
+            return true;
+
+        var direction = toModel.Rotate(subject - eye).Direction();
+        var toMin = (min - new Vector3(HalfWidth) - from) / direction;
+        var toMax = (max + new Vector3(HalfWidth) - from) / direction;
+        var (entries, exits) = (Vector3.Min(toMin, toMax), Vector3.Max(toMin, toMax));
+        float entry = MathF.Max(0, MathF.Max(entries.X, MathF.Max(entries.Y, entries.Z)));
+        float exit = MathF.Min(exits.X, MathF.Min(exits.Y, exits.Z));
+        return entry <= MathF.Min(exit, Vector3.Distance(eye, subject) - SubjectRoom);
+    }
+}
