@@ -40,7 +40,7 @@ public sealed class PlayTests : IDisposable
 
         int walkers = game.WalkersStarted;
         game.WaitUntil("the toy has earned", () => game.WalkersStarted >= walkers + 4);
-        var beforeCollecting = Money;
+        float? beforeCollecting = Money;
         game.HoldUntil("s", "the money is collected", () => Money > beforeCollecting);
         var saved = game.Save;
         Assert.Equal(new ProgramResult(0, "", ""), game.Close());

@@ -10,9 +10,9 @@ public static class FullTown
     // Long enough for the game's own filling of the bases to be over.
     private const double SettlingSeconds = 10;
 
-    public static HeadlessGame Start(int seed = 1, GameContent? content = null)
+    public static HeadlessGame Start(GameContent? content = null)
     {
-        var game = new HeadlessGame(new GameOptions { Seed = seed, Content = content });
+        var game = new HeadlessGame(new GameOptions { Content = content });
         game.RunSeconds(SettlingSeconds);
         FillBases(game);
         FillLane(game);

@@ -9,8 +9,8 @@ internal static class DistanceField
     public static float[] From(ReadOnlySpan<byte> coverage, int width, int height, int margin)
     {
         int fieldWidth = width + 2 * margin;
-        var toInside = new float[fieldWidth * (height + 2 * margin)];
-        var toOutside = new float[toInside.Length];
+        float[] toInside = new float[fieldWidth * (height + 2 * margin)];
+        float[] toOutside = new float[toInside.Length];
         Array.Fill(toInside, Far);
         for (int i = 0; i < coverage.Length; i++)
         {

@@ -25,8 +25,8 @@ internal sealed unsafe class FontAtlas : IDisposable
     public FontAtlas()
     {
         int[] codes = [.. Enumerable.Range(' ', '~' - ' ' + 1), .. Symbols.Select(symbol => (int)symbol)];
-        var file = ReadFontFile();
-        var pixels = new byte[AtlasSize * AtlasSize];
+        byte[] file = ReadFontFile();
+        byte[] pixels = new byte[AtlasSize * AtlasSize];
         fixed (byte* fileBytes = file, pixelBytes = pixels)
         fixed (int* firstCode = codes)
         {
@@ -57,7 +57,7 @@ internal sealed unsafe class FontAtlas : IDisposable
     private static byte[] ReadFontFile()
     {
         using var stream = typeof(FontAtlas).Assembly.GetManifestResourceStream("font.ttf")!;
-        var bytes = new byte[stream.Length];
+        byte[] bytes = new byte[stream.Length];
         stream.ReadExactly(bytes);
         return bytes;
     }
@@ -100,7 +100,7 @@ internal sealed unsafe class FontAtlas : IDisposable
     private static void Paint(Image picture, Span<byte> fromCorner)
     {
         var coverage = new ReadOnlySpan<byte>(picture.Data, picture.Width * picture.Height);
-        var distances = DistanceField.From(coverage, picture.Width, picture.Height, Margin);
+        float[] distances = DistanceField.From(coverage, picture.Width, picture.Height, Margin);
         int width = picture.Width + 2 * Margin;
         for (int i = 0; i < distances.Length; i++)
         {

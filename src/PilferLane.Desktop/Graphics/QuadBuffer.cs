@@ -23,7 +23,7 @@ internal sealed unsafe class QuadBuffer<TCorner> : IDisposable
         vertexBuffer = Rlgl.LoadVertexBuffer(null, corners.Length * sizeof(TCorner), true);
         cornerFields.PointAt(0);
 
-        var indices = new ushort[capacity * triangles.Length];
+        ushort[] indices = new ushort[capacity * triangles.Length];
         for (int i = 0; i < indices.Length; i++)
             indices[i] = (ushort)(i / triangles.Length * CornersPerQuad + triangles[i % triangles.Length]);
         fixed (ushort* data = indices)

@@ -11,8 +11,8 @@ internal static unsafe class Rasteriser
     // The graphics library does not pass this call on. Only Linux needs it: elsewhere there is a graphics card.
     private static readonly delegate* unmanaged<void> Flush =
         OperatingSystem.IsLinux()
-        && NativeLibrary.TryLoad("libGL.so.1", out var library)
-        && NativeLibrary.TryGetExport(library, "glFlush", out var address)
+        && NativeLibrary.TryLoad("libGL.so.1", out nint library)
+        && NativeLibrary.TryGetExport(library, "glFlush", out nint address)
             ? (delegate* unmanaged<void>)address
             : null;
 

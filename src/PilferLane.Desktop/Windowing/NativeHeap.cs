@@ -14,7 +14,7 @@ internal static unsafe class NativeHeap
 
     public static void KeepFreedMemory()
     {
-        if (NativeLibrary.TryLoad(CLibrary, out var libc) && NativeLibrary.TryGetExport(libc, "mallopt", out var set))
+        if (NativeLibrary.TryLoad(CLibrary, out nint libc) && NativeLibrary.TryGetExport(libc, "mallopt", out nint set))
             ((delegate* unmanaged<int, int, int>)set)(TrimThresholdSetting, KeptBytes);
     }
 }

@@ -27,7 +27,7 @@ public static class Loudness
     {
         var bass = new HighPassFilter(BassCutoff / AudioClip.SampleRate, 0.6);
         var treble = new HighShelfFilter(TrebleCorner / AudioClip.SampleRate, 1, TrebleBoost);
-        var recent = new float[Window];
+        float[] recent = new float[Window];
         double sum = 0, greatest = 0;
         for (int i = 0; i < wave.Length; i++)
         {

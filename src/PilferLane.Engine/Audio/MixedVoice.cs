@@ -29,7 +29,7 @@ internal sealed class MixedVoice(long id, AudioClip clip, double fromSeconds, bo
             return;
         }
 
-        var channels = clip.Render();
+        float[][] channels = clip.Render();
         var (left, right) = (channels[0], channels[^1]);
         for (int i = 0; i < stream.Length; i += 2, position += target.Pitch)
         {

@@ -33,7 +33,7 @@ internal sealed class Crowd
         if (count == members.Length)
             Array.Resize(ref members, count * 2);
 
-        ref var tile = ref Tile(TileOf(position.X), TileOf(position.Z));
+        ref int tile = ref Tile(TileOf(position.X), TileOf(position.Z));
         members[count] = new Member(position, velocity, radius, tile);
         return tile = count++;
     }

@@ -30,9 +30,9 @@ internal static class QuietTown
     public static TradeableCharacterController Walker(this HeadlessGame game, string id = "nibbet") =>
         game.Spawner.SpawnCharacter(game.Content.Characters[id])!;
 
-    public static TradeableCharacterController Buy(this HeadlessGame game, string id = "nibbet")
+    public static TradeableCharacterController Buy(this HeadlessGame game)
     {
-        var toy = game.Walker(id);
+        var toy = game.Walker();
         game.Manager.OnBuyTradeableCharacter(toy);
         return toy;
     }

@@ -29,7 +29,7 @@ internal static class HeldMemory
         var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
         var waiting = new Stack<object?>([root]);
         long bytes = 0;
-        while (waiting.TryPop(out var item))
+        while (waiting.TryPop(out object? item))
         {
             // A structure is boxed anew for each look, and its bytes have been counted with whatever holds it.
             if (item == null || LayoutOf(item.GetType()) is not { } layout || !(item is ValueType || seen.Add(item)))

@@ -12,7 +12,7 @@ internal static class CloseButton
 
     public static void Press(string displayName, long window)
     {
-        var display = XOpenDisplay(displayName);
+        nint display = XOpenDisplay(displayName);
         long[] fields =
         [
             ClientMessage, 0, 0, display, window, XInternAtom(display, "WM_PROTOCOLS", 0), BitsPerItem,

@@ -14,7 +14,7 @@ internal static class NoteRenderer
     public static float[] Render(Track track, Note note, float held, Random random)
     {
         var instrument = track.Instrument;
-        var wave = new float[(int)((held + instrument.Release) * AudioClip.SampleRate)];
+        float[] wave = new float[(int)((held + instrument.Release) * AudioClip.SampleRate)];
         var oscillator = new Oscillator(instrument, random);
         var mouth = note.Vowels.Length > 0 ? new Mouth(note.Vowels) : null;
         var dulling = new LowPassFilter(instrument.Cutoff / AudioClip.SampleRate, 0.7);

@@ -12,7 +12,7 @@ public static class Synthesiser
 
     private static float[][] Render(Recipe recipe)
     {
-        var channels = new float[recipe.Tracks.Any(track => track.Pan != 0) ? 2 : 1][];
+        float[][] channels = new float[recipe.Tracks.Any(track => track.Pan != 0) ? 2 : 1][];
         for (int c = 0; c < channels.Length; c++)
             channels[c] = new float[Samples(recipe.Length)];
 
@@ -41,7 +41,7 @@ public static class Synthesiser
             float start = recipe.SecondsAt(note.Start);
             float held = recipe.SecondsAt(note.Start + note.Steps) - start;
             string key = $"{held:F3} {string.Join(' ', note.Pitches)} {string.Join(' ', note.Vowels)}";
-            if (!made.TryGetValue(key, out var wave))
+            if (!made.TryGetValue(key, out float[]? wave))
                 made[key] = wave = NoteRenderer.Render(track, note, held, random);
 
             for (int c = 0; c < channels.Length; c++)
@@ -73,7 +73,7 @@ public static class Synthesiser
     {
         float wanted = Loudness.ToGain(decibels - Loudness.Measure(channels));
         float gain = Math.Min(wanted, HighestPeak / Loudness.Peak(channels));
-        foreach (var wave in channels)
+        foreach (float[] wave in channels)
         {
             for (int i = 0; i < wave.Length; i++)
                 wave[i] *= gain;

@@ -91,7 +91,7 @@ internal sealed class CellRectangle
     private float[,] CornerHeights()
     {
         var (width, depth) = (Width, Depth);
-        var heights = new float[width + 1, depth + 1];
+        float[,] heights = new float[width + 1, depth + 1];
         var row = SouthWest;
         for (int z = 0; z <= depth; z++)
         {
