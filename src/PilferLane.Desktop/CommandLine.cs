@@ -61,8 +61,11 @@ internal static class CommandLine
 
     private static string DefaultDataFolder()
     {
-        string applicationData = Environment.GetFolderPath(
-            Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        // On a Mac the roaming folder is the hidden ~/.config of Linux; the local one is its place for programs' data.
+        var folder = OperatingSystem.IsMacOS()
+            ? Environment.SpecialFolder.LocalApplicationData
+            : Environment.SpecialFolder.ApplicationData;
+        string applicationData = Environment.GetFolderPath(folder, Environment.SpecialFolderOption.DoNotVerify);
         return Path.GetFullPath(Path.Combine(applicationData, "PilferLane"));
     }
 }
