@@ -144,18 +144,26 @@ public sealed class SaveStoreTests : IDisposable
         Assert.Empty(ErrorLines);
     }
 
-    [Fact]
-    public void A_failed_write_is_reported_once_and_made_good_by_the_next()
+    [Theory]
+    [InlineData("folder in the way")]
+    [InlineData("full disk")]
+    public void A_failed_write_is_reported_once_and_made_good_by_the_next(string fault)
     {
+        const string AlwaysFull = "/dev/full";
+        if (fault == "full disk" && !File.Exists(AlwaysFull))
+            return;
+
         var store = Open();
         store.Set("level", 1);
-        var obstacle = Directory.CreateDirectory(SavePath + ".new");
+        FileSystemInfo obstacle = fault == "full disk"
+            ? File.CreateSymbolicLink(SavePath + ".new", AlwaysFull)
+            : Directory.CreateDirectory(SavePath + ".new");
         store.Set("level", 2);
         store.Set("money", 5f);
 
         Assert.Equal(2, store.Get("level", 0));
         Assert.Equal(1, Open().Get("level", 0));
-        Assert.Single(ErrorLines);
+        Assert.Contains("could not be saved", Assert.Single(ErrorLines));
         Assert.Single(log.At(LogLevel.Error));
 
         obstacle.Delete();
