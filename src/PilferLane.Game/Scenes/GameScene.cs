@@ -45,6 +45,9 @@ public static class GameScene
         var laneStart = town.AddChild("Lane Start", map.LaneStart).Transform;
         var laneEnd = town.AddChild("Lane End", map.LaneEnd).Transform;
         laneStart.Rotation = Rotations.LookAlong(map.LaneEnd - map.LaneStart);
+
+        // Here and not as the content is read, which happens before the game's log is open.
+        content.Opponents.Distribution.Validate();
         root.AddChild("Game").Add(new GameManager
         {
             spawnPoints =

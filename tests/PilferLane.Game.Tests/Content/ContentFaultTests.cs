@@ -13,6 +13,8 @@ public sealed class ContentFaultTests
     [InlineData("characters.json", "\"Dawdle\"", "\"Dawdle\", \"legs\": 0", "toys[dawdle], field 'legs' is unknown")]
     [InlineData(
         "characters.json", "\"id\": \"dawdle\"", "\"id\": \"nibbet\"", "toys[nibbet], field 'id' is used twice")]
+    [InlineData(
+        "characters.json", "\"name\": \"Dawdle\"", "\"name\": \"Nibbet\"", "toys[dawdle], field 'name' is used twice")]
     [InlineData("characters.json", "toy.zib", "toy.zab", "toys[zib], field 'model' names the unknown model 'toy.zab'")]
     [InlineData(
         "equipment.json", "hit.pin", "hit.pan", "items[pin], field 'hitSound' names the unknown sound 'hit.pan'")]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using PilferLane.Game.Core;
 using PilferLane.Game.Core.Data;
 
@@ -28,6 +29,23 @@ public sealed class GameUtilityTests
     [InlineData(float.PositiveInfinity, "$9223372.04T")]
     public void A_real_amount_loses_its_fraction_first_and_never_throws(float amount, string expected) =>
         Assert.Equal(expected, GameUtility.FormatCurrency(amount));
+
+    [Fact]
+    public void Money_reads_alike_where_the_decimal_separator_is_a_comma()
+    {
+        var before = CultureInfo.CurrentCulture;
+        var comma = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        comma.NumberFormat.NumberDecimalSeparator = ",";
+        CultureInfo.CurrentCulture = comma;
+        try
+        {
+            Assert.Equal(("$1.5K", "$10K"), (GameUtility.FormatCurrency(1500, 2), GameUtility.FormatCurrency(10_000f)));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
+    }
 
     [Fact]
     public void The_top_rarity_gets_the_rainbow_tag_and_everything_else_a_colour()

@@ -17,7 +17,6 @@ public sealed class OpponentContent
         {
             distributionSettings = new() { distributionOptions = file.List("startingToys", ReadOption) },
         };
-        Distribution.Validate();
     }
 
     public IReadOnlyList<AIBotSettings> Settings { get; }

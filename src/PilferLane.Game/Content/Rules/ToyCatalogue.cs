@@ -29,7 +29,11 @@ public sealed class ToyCatalogue
             entry.Number("price", 0.01f, 1000),
             entry.Number("income", 0.01f, 1000),
             entry.Number("chance", 0, 1000)));
-        file.List("toys", toy => mutations.Values.Select(mutation => Add(toy, mutation)).ToList());
+        // The save keys an earned exclusive by name, and a rebirth asks for toys by name.
+        HashSet<string> names = [];
+        file.List("toys", toy => names.Add(toy.Text("name"))
+            ? mutations.Values.Select(mutation => Add(toy, mutation)).ToList()
+            : throw toy.Fault("name", "is used twice"));
         if (!characters.Values.Any(data => data.spawnChance > 0 && !data.isExclusiveLocked))
             throw file.Fault("toys", "must hold a toy that can turn up");
     }
