@@ -17,6 +17,12 @@ public sealed class CustomManagerAds : Singleton<CustomManagerAds>
     /// <summary>Grants rewarded offers at once, without an ad.</summary>
     public bool offReward;
 
+    /// <summary>
+    /// Two ad breaks that are closed at once ask a period apart, but the period is counted in whole frames, so the
+    /// second may ask up to a frame early. It still counts as a period later.
+    /// </summary>
+    private const float FrameAllowance = GameTime.LongestFrame;
+
     private float lastTimeShowInter;
 
     private static ManagerAds? Manager => ManagerAds.ins.Exists() ? ManagerAds.ins : null;
@@ -63,7 +69,7 @@ public sealed class CustomManagerAds : Singleton<CustomManagerAds>
         if (Manager is not { } manager)
             return;
 
-        if (!offAds && (float)GameTime.Now - lastTimeShowInter < ManagerAds.AdPeriod)
+        if (!offAds && (float)GameTime.Now - lastTimeShowInter < ManagerAds.AdPeriod - FrameAllowance)
         {
             Log.Info("CanNotShowInter");
             return;

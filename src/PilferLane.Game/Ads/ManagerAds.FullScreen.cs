@@ -72,9 +72,10 @@ public sealed partial class ManagerAds
         OnCompleteRewardMethod = null;
     }
 
-    private void SetUpRewarded()
+    // Heard from the creation on, not from the service's start: an ad that was asked for before the service reported
+    // its start can be shown, and the player who watches it to the end is owed the reward.
+    private void ListenToFullScreenAds()
     {
-        LoadRewardedAd();
         var rewarded = Mediation.Rewarded;
         rewarded.Loaded += OnRewardedAdLoadedEvent;
         rewarded.LoadFailed += OnRewardedAdLoadFailedEvent;
@@ -82,11 +83,7 @@ public sealed partial class ManagerAds
         rewarded.Hidden += OnRewardedAdHiddenEvent;
         rewarded.DisplayFailed += OnRewardedAdFailedToDisplayEvent;
         rewarded.RewardEarned += OnRewardedAdReceivedRewardEvent;
-    }
 
-    private void SetUpInterstitial()
-    {
-        LoadInterstitial();
         var interstitial = Mediation.Interstitial;
         interstitial.Loaded += OnInterstitialLoadedEvent;
         interstitial.LoadFailed += OnInterstitialLoadFailedEvent;

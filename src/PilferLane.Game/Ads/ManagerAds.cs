@@ -48,6 +48,7 @@ public sealed partial class ManagerAds : SceneComponent
         ins = this;
         Object.KeepAcrossScenes();
         PlayerPrefsNative.Use(services.Device);
+        ListenToFullScreenAds();
         isMRecWanted = !offAds && Host.Scenes.ActiveSceneName == SceneNames.Loading;
     }
 
@@ -98,8 +99,8 @@ public sealed partial class ManagerAds : SceneComponent
 
     private void InitEvents()
     {
-        SetUpRewarded();
-        SetUpInterstitial();
+        LoadRewardedAd();
+        LoadInterstitial();
         SetUpMediationBanner();
     }
 

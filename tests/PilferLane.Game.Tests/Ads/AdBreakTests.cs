@@ -37,6 +37,29 @@ public sealed class AdBreakTests
     }
 
     [Fact]
+    public void Every_break_closed_at_once_leads_to_an_interstitial_also_after_one_that_could_not_be_shown()
+    {
+        using var game = new AdRig();
+        game.Faults.FailNext(ServiceCall.InterstitialShow);
+        game.Play();
+        var shown = new List<bool>();
+
+        for (int i = 0; i < 3; i++)
+        {
+            game.RunUntil(UIManager.Ins.IsOpened<UIShowAds>, maxSeconds: game.Period + 1);
+            game.RunSeconds(1);
+            game.Click(UIManager.Ins.GetUI<UIShowAds>().noButton);
+            shown.Add(game.Shows(FullScreenKind.Interstitial));
+            if (game.Stage.FullScreen.IsShown)
+                game.CloseAd();
+            game.Settle();
+            Assert.False(GameTime.IsStopped);
+        }
+
+        Assert.Equal([false, true, true], shown);
+    }
+
+    [Fact]
     public void A_break_closed_while_it_opens_leaves_the_game_running_and_one_countdown_behind()
     {
         using var game = new AdRig().Play();
@@ -73,6 +96,17 @@ public sealed class AdBreakTests
 
         Assert.Equal($"AD IN: {period}", Countdown);
         Assert.Contains(logLine, game.Log.Messages);
+    }
+
+    [Fact]
+    public void A_fetch_that_fails_leaves_the_period_of_the_content()
+    {
+        using var game = new AdRig("""{ "timeShowAds": 50 }""");
+        game.Faults.FailNext(ServiceCall.RemoteFetch);
+        game.Play();
+
+        Assert.Equal("AD IN: 00:50", Countdown);
+        Assert.Contains("Fetch encountered an error.", game.Log.Messages);
     }
 
     [Fact]

@@ -93,6 +93,24 @@ public sealed class FullScreenAdTests
     }
 
     [Fact]
+    public void A_rewarded_ad_served_before_the_mediation_service_has_reported_its_start_pays_as_any_other()
+    {
+        using var game = new AdRig();
+        game.Faults.Delay(ServiceCall.MediationStart, 60);
+        game.Play();
+
+        Offer(game);
+        game.Settle();
+        Offer(game);
+        game.WatchRewardedAd();
+        Assert.Equal(1, rewards);
+        Assert.True(game.ShowsBanner);
+
+        game.MinimiseAndRestore();
+        Assert.True(game.Shows(FullScreenKind.AppOpen));
+    }
+
+    [Fact]
     public void Failed_loads_are_retried_ever_later_and_a_success_starts_over()
     {
         using var game = new AdRig("""{ "offAds": true }""");

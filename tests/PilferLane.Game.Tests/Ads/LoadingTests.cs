@@ -45,6 +45,24 @@ public sealed class LoadingTests
         Assert.False(GameTime.IsStopped);
     }
 
+    [Theory]
+    [InlineData(ServiceCall.AppOpenLoad)]
+    [InlineData(ServiceCall.AppOpenShow)]
+    [InlineData(ServiceCall.DirectAdsStart)]
+    public void Without_an_app_open_ad_the_loading_ends_on_time_and_the_game_still_gets_a_banner(ServiceCall failing)
+    {
+        using var game = new AdRig();
+        game.Faults.FailNext(failing);
+
+        game.RunSeconds(7.1);
+        Assert.False(game.IsLoading);
+        Assert.False(game.Stage.FullScreen.IsShown);
+        Assert.False(GameTime.IsStopped);
+
+        game.Facade.OpenBanner();
+        Assert.True(game.ShowsBanner);
+    }
+
     [Fact]
     public void A_slow_game_scene_is_waited_for_behind_a_full_bar()
     {
