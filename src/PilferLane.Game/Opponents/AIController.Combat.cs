@@ -30,6 +30,9 @@ public sealed partial class AIController
 
     public float AttackRange => (Settings ?? DefaultSettings).AttackRange;
 
+    /// <summary>How hard this opponent's blows are.</summary>
+    public float AttackForce => (Settings ?? DefaultSettings).AttackForce;
+
     /// <summary>A hit waits to be applied in the opponent's next frame step.</summary>
     public bool IsKnockedBack => isKnockedBack;
 

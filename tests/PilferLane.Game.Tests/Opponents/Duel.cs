@@ -35,17 +35,18 @@ internal sealed class Duel : IDisposable
 
     public HeadlessGame Game { get; }
 
-    public static AIBotSettings Bot(float intelligence, float detectionRange = 0) => new()
+    public static AIBotSettings Bot(float intelligence, float detectionRange = 0, float attackForce = 70) => new()
     {
         Intelligence = intelligence,
         DetectionRange = detectionRange,
+        AttackForce = attackForce,
         speedRange = new(4, 4),
         Acceleration = 14,
         PatrolRadius = 6,
     };
 
     /// <summary>The first opponent lives across the lane from the player.</summary>
-    public AIController MoveIn(AIBotSettings settings, Vector3? position = null)
+    public AIController MoveIn(AIBotSettings? settings, Vector3? position = null)
     {
         var opponent = OpponentTemplate.Create(Game.Content).Instantiate();
         opponent.SetupBotSetting(settings);

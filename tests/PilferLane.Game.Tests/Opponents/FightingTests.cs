@@ -1,3 +1,4 @@
+using PilferLane.Engine.Physics;
 using PilferLane.Engine.Timing;
 using PilferLane.Game.Figures;
 using PilferLane.Game.Opponents;
@@ -22,6 +23,24 @@ public sealed class FightingTests
         Assert.InRange(bully.Transform.DistanceTo(Lane), 1.5f, 2);
         game.RunFrames(2);
         Assert.True(game.Player.IsDown);
+    }
+
+    [Theory]
+    [InlineData(120f, 120f)]
+    [InlineData(null, 70f)]
+    public void A_blow_has_the_strength_of_the_hitter_s_settings_or_else_the_usual_one(float? force, float expected)
+    {
+        using var duel = new Duel();
+        var game = duel.Game;
+        game.Player.Transform.Position = Lane;
+        var settings = force is { } strength ? Duel.Bot(1, detectionRange: 8, attackForce: strength) : null;
+        duel.MoveIn(settings, Lane + Vector3.UnitX);
+
+        game.RunUntil(() => game.Player.IsDown, 4);
+
+        // The main body takes one and a half times the blow, before the physics has had a step to slow it.
+        var hips = game.Player.Object.GetAllInChildren<RigidBody>().Single(body => body.Object.Name == "Hips");
+        Assert.Equal(1.5f * expected, hips.Velocity.Length() * hips.Mass, 1.5f * expected * 0.01f);
     }
 
     [Fact]

@@ -54,12 +54,17 @@ public sealed class StealingTests : IDisposable
     }
 
     [Fact]
-    public void Among_equally_dear_toys_the_nearest_is_chosen_and_none_out_of_reach()
+    public void The_dearest_toy_is_chosen_before_a_nearer_one_then_the_nearest_of_equals_and_none_out_of_reach()
     {
+        var dear = Game.Stock(Game.PlayerBase, "clank");
         Game.Stock(Game.PlayerBase, "nibbet");
         var near = Game.Stock(Game.PlayerBase, "nibbet");
         var thief = duel.MoveIn(Duel.Thief, near.Transform.ToWorld(Vector3.UnitZ * 3));
+        Assert.True(dear.CharacterData.GetReSellPrice() > near.CharacterData.GetReSellPrice());
+        Assert.True(thief.Transform.DistanceTo(dear.Transform) > thief.Transform.DistanceTo(near.Transform));
 
+        Assert.Same(dear, new StealCharacterNode(thief, 20).FindCharacterToSteal());
+        dear.OnCharacterStolen(true, Game.Player);
         Assert.Same(near, new StealCharacterNode(thief, 20).FindCharacterToSteal());
         Assert.Null(new StealCharacterNode(thief, 2.5f).FindCharacterToSteal());
     }

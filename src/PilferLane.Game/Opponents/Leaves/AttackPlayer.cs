@@ -38,6 +38,6 @@ public sealed class AttackPlayer(AIController ai) : BTNode
             return;
 
         ai.animController?.ChangeAttackState();
-        targetCharacter.TakeDamage(ai.Transform.Position, ai.Settings?.AttackForce ?? 0);
+        targetCharacter.TakeDamage(ai.Transform.Position, ai.AttackForce);
     }
 }
