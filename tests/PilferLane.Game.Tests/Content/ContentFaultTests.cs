@@ -22,6 +22,9 @@ public sealed class ContentFaultTests
     [InlineData("opponents.json", "\"intelligence\": 0.", "\"intelligence\": 7.", "field 'intelligence' is 7.")]
     [InlineData(
         "equipment.json", "\"price\": 0", "\"price\": \"no\"", "items[mallet], field 'price' must be a whole number")]
+    [InlineData("equipment.json", "\"price\": 0", "\"price\": 10", "items[mallet], field 'price' must be 0 for the")]
+    [InlineData("equipment.json", "\"price\": 1500,", "\"price\": 0,", "items[pin], field 'price' must be above 0")]
+    [InlineData("map.json", "\"gives\": \"wand\"", "\"gives\": \"pin\"", "'gives' must name an item that is not sold")]
     [InlineData("equipment.json", "hit.pin", "hit\\npin", "names the unknown sound 'hit pin'")]
     [InlineData("equipment.json", "Rolling Pin", "Rouleau à pâte", "must be saved as UTF-8")]
     [InlineData("rebirth.json", "\"slots\": ", "\"slots\": 99", "freshStart.floors[0], field 'slots' is 99")]

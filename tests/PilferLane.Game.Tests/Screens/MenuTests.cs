@@ -95,4 +95,65 @@ public sealed class MenuTests
             game.WalkTo(pad.Position with { Z = 0 });
         }
     }
+
+    [Theory]
+    [InlineData(800, 450)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void Every_text_of_every_screen_fits_its_place_with_the_longest_names_and_sums(float width, float height)
+    {
+        var size = new Vector2(width, height);
+        using var game = new HeadlessGame(MenuActions.WithAds with { Prepare = host => host.ScreenSize = size });
+        var (hud, content) = (game.Hud, game.Content);
+        foreach (var toy in content.Characters.Values)
+            game.Data.SetCharacterUnlocked(toy);
+        game.Data.SetCurrentMoney(987_654_321_000f);
+        game.RunSeconds(1);
+        List<string> faults = [];
+
+        Visit<UIItemStore>(hud.itemStoreBtn, screen => screen.closeBtn);
+        Visit<UIShop>(hud.shopBtn, screen => screen.closeBtn);
+        Visit<UISetting>(hud.settingBtn, screen => screen.closeBtn);
+        Visit<UIBag>(hud.bagBtn, screen => screen.closeBtn);
+        Visit<UIIndex>(hud.indexBtn, screen => screen.closeBtn, index =>
+        {
+            foreach (var tab in index.toggleButtons.Skip(1))
+            {
+                game.Click(tab.button);
+                CheckTexts(index);
+            }
+        });
+        for (int level = 0; level < content.RebirthLevels.Count - 1; level++)
+        {
+            game.Data.SetCurrentRebirth(level);
+            Visit<UIRebirth>(hud.rebirthBtn, screen => screen.closeBtn);
+        }
+
+        Assert.Empty(faults);
+
+        void Visit<T>(ButtonWidget button, Func<T, ButtonWidget> closeButton, Action<T>? more = null)
+            where T : PopInScreen
+        {
+            var screen = game.Open<T>(button);
+            CheckTexts(screen);
+            more?.Invoke(screen);
+            game.Click(closeButton(screen));
+        }
+
+        // A text shrinks to fit, down to a limit; past that it would spill out of its place.
+        void CheckTexts(PopInScreen screen)
+        {
+            var panel = game.BoundsOf(screen.content);
+            foreach (var text in screen.Shown<TextWidget>().Where(text => text.Object.IsActive && text.Text != ""))
+            {
+                var (extent, room) = (text.Extent, text.Rect.Frame.Size);
+                var where = game.BoundsOf(text);
+                var within = text.Object.GetInParents<ScrollArea>() is { } list ? game.BoundsOf(list) : panel;
+                if (extent.X > room.X + 0.5f || extent.Y > room.Y + 0.5f)
+                    faults.Add($"{screen.GetType().Name}: '{text.Text}' needs {extent} in {room}");
+                if (where.Min.X < within.Min.X - 0.5f || where.Max.X > within.Max.X + 0.5f)
+                    faults.Add($"{screen.GetType().Name}: '{text.Text}' reaches out of its panel");
+            }
+        }
+    }
 }

@@ -24,11 +24,17 @@ public sealed record PadSite(PadKind Kind, Spot Spot, Color Color, ModelDefiniti
             entry.Text("hint", fallback: ""));
         return pad.Kind switch
         {
-            PadKind.Equipment => pad with { Equipment = entry.Reference("gives", content.Equipment, "equipment") },
+            PadKind.Equipment => pad with { Equipment = ReadPadItem(entry, content) },
             PadKind.Character => pad with { Character = ReadExclusiveToy(entry, content) },
             _ => pad,
         };
     }
+
+    // An item that the store also sold could be paid for by someone who already has it from the pad.
+    private static SOEquipmentData ReadPadItem(ContentEntry entry, GameContent content) =>
+        entry.Reference("gives", content.Equipment, "equipment") is { isPremiumOnly: true } item
+            ? item
+            : throw entry.Fault("gives", "must name an item that is not sold in the store");
 
     private static SOTradeableCharacterData ReadExclusiveToy(ContentEntry entry, GameContent content) =>
         entry.Reference("gives", content.Characters, "character") is { isExclusiveLocked: true } toy

@@ -13,13 +13,19 @@ internal static class EquipmentReader
 
     public static OrderedDictionary<string, SOEquipmentData> Read(ContentEntry file, GameContent content)
     {
-        var items = file.Table("items", entry => ReadItem(entry, content));
+        int position = 0;
+        var items = file.Table("items", entry => ReadItem(entry, content, isStartingItem: position++ == 0));
         return items.Count > 0 ? items : throw file.Fault("items", "must hold at least the starting item");
     }
 
-    private static SOEquipmentData ReadItem(ContentEntry entry, GameContent content)
+    private static SOEquipmentData ReadItem(ContentEntry entry, GameContent content, bool isStartingItem)
     {
         var type = entry.Choice<WeaponType>("type");
+        int price = entry.Integer("price");
+
+        // The store shows a free item as owned, and only the starting item is owned from the start.
+        if ((price == 0) != isStartingItem)
+            throw entry.Fault("price", isStartingItem ? "must be 0 for the starting item" : "must be above 0");
         var model = entry.Reference("model", content.Models, "model");
         return new SOEquipmentData
         {
@@ -28,7 +34,7 @@ internal static class EquipmentReader
             description = entry.Text("description"),
             icon = new ModelSprite(model) { Yaw = IconYaw, Roll = IconRoll },
             type = type,
-            price = entry.Integer("price"),
+            price = price,
             unlockRebirthLevel = entry.Integer("rebirths", fallback: 0),
             isPremiumOnly = entry.Flag("premiumOnly"),
             effectValue = entry.Number("effect", 0, type == WeaponType.Mobility ? 30 : 1000),
