@@ -15,11 +15,26 @@ internal static class Program
 
     private static int Start(LaunchOptions options)
     {
-        // Content comes first: a mistake in it must leave the data folder untouched.
+        // The content is read while the window opens, which stays hidden until the content has passed: a mistake in
+        // it must come first, also where there is no display, and leave the data folder untouched.
+        var loading = ContentLoading.Begin(ContentFolder.Shipped);
+        NativeWindow.BeforeRefusing = () =>
+        {
+            try
+            {
+                loading.Wait();
+            }
+            catch (ContentException fault)
+            {
+                Environment.Exit(Refuse(fault));
+            }
+        };
+
+        using var window = new GameWindow();
         GameContent content;
         try
         {
-            content = new GameContent(ContentFolder.Shipped);
+            content = loading.Wait();
         }
         catch (ContentException fault)
         {
@@ -37,12 +52,11 @@ internal static class Program
         using var log = new RollingLogFile(options.DataFolder);
         Log.SendTo(log, options.LogLevel);
         Log.Info($"Starting with seed {options.Seed}.");
-        return Play(content, options);
+        return Play(window, content, options);
     }
 
-    private static int Play(GameContent content, LaunchOptions options)
+    private static int Play(GameWindow window, GameContent content, LaunchOptions options)
     {
-        using var window = new GameWindow();
         using var interrupt = CloseOn(PosixSignal.SIGINT, window);
         using var terminate = CloseOn(PosixSignal.SIGTERM, window);
         using var sound = SoundDevice.TryOpen(content.Sounds.Clips);

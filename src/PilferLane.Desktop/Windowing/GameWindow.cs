@@ -16,9 +16,13 @@ public sealed class GameWindow : IDisposable
     private readonly OverlayRenderer overlay;
     private readonly DeviceInput devices;
     private int frameRate;
+    private bool isShown;
     private volatile bool isCloseRequested;
 
-    /// <summary>Opens the window. Without a display or OpenGL this ends the program with a message.</summary>
+    /// <summary>
+    /// Opens the window, which shows from the first frame on. Without a display or OpenGL this ends the program with a
+    /// message.
+    /// </summary>
     /// <param name="isUncapped">For measurements: draws as fast as it can, whatever the game asks for.</param>
     public GameWindow(bool isUncapped = false)
     {
@@ -42,6 +46,12 @@ public sealed class GameWindow : IDisposable
 
     public void RunFrame(GameHost host)
     {
+        if (!isShown)
+        {
+            NativeWindow.Show();
+            isShown = true;
+        }
+
         ReportTo(host);
         host.RunFrame();
         FollowFrameRate(host);

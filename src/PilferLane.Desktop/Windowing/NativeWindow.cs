@@ -32,7 +32,13 @@ public static unsafe class NativeWindow
 
     // A process has one window, and the library tells how opening it goes only through its log.
     private static bool isOpening;
+    private static bool isSmoothed;
     private static string renderer = "";
+
+    /// <summary>Runs before the program ends for want of a display or OpenGL, and may end it for another reason.</summary>
+    public static Action? BeforeRefusing { get; set; }
+
+    /// <summary>Opens the window hidden, so that whatever else is set up meanwhile can still end the program.</summary>
 
     public static void Open()
     {
@@ -49,15 +55,20 @@ public static unsafe class NativeWindow
         // Smoothing must be asked for before the window opens, yet only an open window tells whether a graphics card
         // is there to afford it. So the first window stays hidden, and on a graphics card it is replaced.
         Create(ConfigFlags.HiddenWindow | ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
-        bool isSmoothed = !SoftwareRenderers.Any(renderer.Contains);
+        isSmoothed = !SoftwareRenderers.Any(renderer.Contains);
         if (isSmoothed)
         {
             Raylib.CloseWindow();
-            Create(ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+            Create(ConfigFlags.HiddenWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         }
 
         Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
+    }
+
+    /// <summary>Shows the window that <see cref="Open"/> made, by which time the log is open to hear how it draws.</summary>
+    public static void Show()
+    {
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Log.Info($"Drawing with {renderer}, {(isSmoothed ? "with" : "without")} anti-aliasing.");
     }
@@ -101,6 +112,7 @@ public static unsafe class NativeWindow
 
     private static void Refuse(string message)
     {
+        BeforeRefusing?.Invoke();
         Console.Error.WriteLine(message);
         Environment.Exit(ExitCodes.CannotRun);
     }
