@@ -4,7 +4,9 @@ using PilferLane.Engine.Storage;
 
 namespace PilferLane.Game.Content;
 
-/// <summary>The folder of content files.</summary>
+/// <summary>
+/// Reads the JSON files of a content folder, strictly, and turns every fault into one line that names the file.
+/// </summary>
 public sealed class ContentFolder(string path)
 {
     private static readonly JsonDocumentOptions Options = new() { AllowDuplicateProperties = false };

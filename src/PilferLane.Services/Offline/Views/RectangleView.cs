@@ -4,7 +4,7 @@ using PilferLane.Services.Mediation;
 
 namespace PilferLane.Services.Offline.Views;
 
-/// <summary>The medium rectangle.</summary>
+/// <summary>The sample medium rectangle: a card with a picture, a name and a line.</summary>
 public sealed class RectangleView : InlineAdView
 {
     private static readonly Vector2 Size = new(IRectangleFormat.Width, IRectangleFormat.Height);
