@@ -12,7 +12,6 @@ internal static class MenuActions
 
     private const float BannerHeight = 44;
 
-
     public static readonly GameOptions WithAds = GameOptions.Alone with { ThroughLoadingScene = true, Ads = true };
 
     /// <summary>Clicks a button of the HUD and waits for its screen to arrive.</summary>
