@@ -21,7 +21,7 @@ internal static class CommandLine
         {
             Description = "Starts the game's chance from this number instead of a new one.",
             HelpName = "N",
-            CustomParser = given => Read(given, "a whole number of up to nine digits", NumberIn),
+            CustomParser = given => Read(given, "a whole number from -2147483648 to 2147483647", NumberIn),
         };
         var logLevel = new Option<LogLevel?>("--log-level")
         {

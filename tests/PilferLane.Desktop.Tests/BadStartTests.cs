@@ -66,6 +66,7 @@ public sealed class BadStartTests : IDisposable
     [InlineData("--help", 0, "--data-dir")]
     [InlineData("--version", 0, "1.0")]
     [InlineData("--seed many", 1, "'many'")]
+    [InlineData("--seed 99999999999", 1, "--seed takes a whole number from -2147483648 to 2147483647")]
     [InlineData("--log-level loud", 1, "'loud'")]
     [InlineData("--log-level 7", 1, "--log-level takes information, warning or error")]
     [InlineData("--data-dir ", 1, "--data-dir takes a folder")]
