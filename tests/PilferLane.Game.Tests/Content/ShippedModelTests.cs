@@ -49,6 +49,16 @@ public sealed class ShippedModelTests
         Assert.Equal([false, false, false, false, true], looks.Select(look => look.Paints.Any(paint => paint.Rainbow)));
     }
 
+    [Fact]
+    public void Toy_names_read_after_your_in_the_theft_notice()
+    {
+        // "Your {name} has been stolen by ..." turns ungrammatical with an article or a possessive in the name.
+        string[] leadWords = ["the", "a", "an", "your", "my"];
+        Assert.All(
+            Content.Characters.Values,
+            toy => Assert.DoesNotContain(toy.characterName.Split(' ')[0].ToLowerInvariant(), leadWords));
+    }
+
     private static List<ModelDefinition> Named(string prefix) =>
         [.. Content.Models.Values.Where(model => model.Name.StartsWith(prefix))];
 }
