@@ -47,7 +47,13 @@ public sealed class ModelRenderer : SceneComponent
     /// </summary>
     public bool GivesWay { get; set; }
 
-    /// <summary>Below 1 while it gives way.</summary>
+    /// <summary>
+    /// Whether it turns faint while the camera is so near that it would fill the picture, as the figure that the
+    /// camera follows does when a tight corner leaves no room behind it.
+    /// </summary>
+    public bool FadesNearEye { get; set; }
+
+    /// <summary>Below 1 while it gives way or fades near the eye.</summary>
     internal float Opacity { get; set; } = 1;
 
     /// <summary>Shows a model on an object, with new child objects as its joints.</summary>

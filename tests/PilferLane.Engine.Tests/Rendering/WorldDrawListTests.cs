@@ -165,6 +165,32 @@ public sealed class WorldDrawListTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(0.4f, true)]
+    [InlineData(2, false)]
+    public void A_figure_that_fades_near_the_eye_is_faint_only_while_the_camera_is_up_against_it(
+        float gap, bool isFaint)
+    {
+        var figure = Put(Primitive.Box, Vector3.UnitZ * (gap + 0.5f), Vector3.One);
+        figure.FadesNearEye = true;
+
+        Watch();
+        Assert.Equal(isFaint, list.Shapes.Faint.InOrder is [{ Shape.Color.A: < 0.5f }]);
+
+        figure.Transform.Position = Vector3.UnitZ * 6;
+        Watch();
+        Assert.True(list.Shapes.Faint.InOrder.IsEmpty);
+
+        void Watch()
+        {
+            for (int frame = 0; frame < 30; frame++)
+            {
+                game.RunFrame();
+                list.Collect(camera);
+            }
+        }
+    }
+
     [Fact]
     public void Scenery_is_worked_out_anew_only_when_some_of_it_comes_or_goes()
     {

@@ -14,6 +14,9 @@ internal sealed class ModelCollector(ShapeList list, Occlusion occlusion)
     private const float FaintOpacity = 0.22f;
     private const float FadeSeconds = 0.2f;
 
+    /// <summary>A figure this near the eye hides most of the picture, though one a step further off still helps.</summary>
+    private const float NearEyeRoom = 0.9f;
+
     private readonly ModelPose pose = new();
 
     public void Add(ModelRenderer renderer, in Viewpoint view, in SightLine? sight)
@@ -28,6 +31,8 @@ internal sealed class ModelCollector(ShapeList list, Occlusion occlusion)
 
         if (renderer.GivesWay && sight is { } line)
             Fade(renderer, line.IsSpoiltBy(renderer) ? FaintOpacity : 1);
+        else if (renderer.FadesNearEye)
+            Fade(renderer, SightLine.IsNear(renderer, view.Position, NearEyeRoom) ? FaintOpacity : 1);
         renderer.NoteDrawn();
         float distance = Vector3.Distance(center, view.Position);
         float smallestAnywhere = SmallestPixels / (view.PixelsPerUnit(distance - model.Radius * scale) * scale);

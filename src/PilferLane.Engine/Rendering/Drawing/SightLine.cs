@@ -12,14 +12,11 @@ internal readonly struct SightLine(Vector3 eye, Vector3 subject)
 
     public bool IsSpoiltBy(ModelRenderer renderer)
     {
-        // In the model's own axes but in world units, so that the distances above hold at any scale.
-        var place = renderer.Transform;
-        var toModel = Quaternion.Conjugate(place.Rotation);
-        var (min, max) = (renderer.Model.Min * place.Scale, renderer.Model.Max * place.Scale);
-        var from = toModel.Rotate(eye - place.Position);
+        var (from, min, max) = InModelAxes(renderer, eye);
         if (Vector3.Distance(from, Vector3.Clamp(from, min, max)) < EyeRoom)
             return true;
 
+        var toModel = Quaternion.Conjugate(renderer.Transform.Rotation);
         var direction = toModel.Rotate(subject - eye).Direction();
         var toMin = (min - new Vector3(HalfWidth) - from) / direction;
         var toMax = (max + new Vector3(HalfWidth) - from) / direction;
@@ -27,5 +24,22 @@ internal readonly struct SightLine(Vector3 eye, Vector3 subject)
         float entry = MathF.Max(0, MathF.Max(entries.X, MathF.Max(entries.Y, entries.Z)));
         float exit = MathF.Min(exits.X, MathF.Min(exits.Y, exits.Z));
         return entry <= MathF.Min(exit, Vector3.Distance(eye, subject) - SubjectRoom);
+    }
+
+    /// <summary>Whether an eye lies less than this far from a model's bounds.</summary>
+    public static bool IsNear(ModelRenderer renderer, Vector3 eye, float room)
+    {
+        var (from, min, max) = InModelAxes(renderer, eye);
+        return Vector3.Distance(from, Vector3.Clamp(from, min, max)) < room;
+    }
+
+    /// <summary>
+    /// The eye and the model's bounds in the model's own axes but in world units, so that distances hold at any scale.
+    /// </summary>
+    private static (Vector3 Eye, Vector3 Min, Vector3 Max) InModelAxes(ModelRenderer renderer, Vector3 eye)
+    {
+        var place = renderer.Transform;
+        var toModel = Quaternion.Conjugate(place.Rotation);
+        return (toModel.Rotate(eye - place.Position), renderer.Model.Min * place.Scale, renderer.Model.Max * place.Scale);
     }
 }

@@ -36,6 +36,10 @@ public static class PlayerTemplate
             skins.items.Add(skin.skinType, figure.AddSkin(skin.Model, active: false));
 
         PlayerGear.Add(player, figure, content);
+
+        // A tight corner brings the camera up to the head, which would then fill the picture.
+        foreach (var renderer in player.GetAllInChildren<ModelRenderer>(includeInactive: true))
+            renderer.FadesNearEye = true;
         player.SetActive(true);
         return controller;
     }
