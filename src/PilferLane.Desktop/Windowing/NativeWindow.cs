@@ -39,7 +39,6 @@ public static unsafe class NativeWindow
     public static Action? BeforeRefusing { get; set; }
 
     /// <summary>Opens the window hidden, so that whatever else is set up meanwhile can still end the program.</summary>
-
     public static void Open()
     {
         try

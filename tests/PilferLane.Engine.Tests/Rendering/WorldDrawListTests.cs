@@ -147,22 +147,13 @@ public sealed class WorldDrawListTests : IDisposable
         var hedge = Put(Primitive.Box, new Vector3(x, 0, z), new Vector3(2, 2, 1));
         (hedge.GivesWay, hedge.IsScenery) = (true, true);
 
-        Watch();
+        Watch(follower);
         Assert.True(isFaint == list.Shapes.Faint.InOrder is [{ Shape.Color.A: < 0.5f }], where);
         Assert.True(subject.WasDrawnLately);
 
         hedge.Transform.Position = new Vector3(4, 0, 12);
-        Watch();
+        Watch(follower);
         Assert.True(list.Shapes.Faint.InOrder.IsEmpty);
-
-        void Watch()
-        {
-            for (int frame = 0; frame < 30; frame++)
-            {
-                game.RunFrame();
-                list.Collect(follower);
-            }
-        }
     }
 
     [Theory]
@@ -174,21 +165,12 @@ public sealed class WorldDrawListTests : IDisposable
         var figure = Put(Primitive.Box, Vector3.UnitZ * (gap + 0.5f), Vector3.One);
         figure.FadesNearEye = true;
 
-        Watch();
+        Watch(camera);
         Assert.Equal(isFaint, list.Shapes.Faint.InOrder is [{ Shape.Color.A: < 0.5f }]);
 
         figure.Transform.Position = Vector3.UnitZ * 6;
-        Watch();
+        Watch(camera);
         Assert.True(list.Shapes.Faint.InOrder.IsEmpty);
-
-        void Watch()
-        {
-            for (int frame = 0; frame < 30; frame++)
-            {
-                game.RunFrame();
-                list.Collect(camera);
-            }
-        }
     }
 
     [Fact]
@@ -258,6 +240,16 @@ public sealed class WorldDrawListTests : IDisposable
         DepthsOfSettledLabels();
 
         Assert.Equal(0, Garbage.BytesOf(() => list.Collect(camera)));
+    }
+
+    /// <summary>Long enough for anything that fades to have finished.</summary>
+    private void Watch(Camera viewer)
+    {
+        for (int frame = 0; frame < 30; frame++)
+        {
+            game.RunFrame();
+            list.Collect(viewer);
+        }
     }
 
     private static SceneObject At(Vector3 position) => new("Thing") { Transform = { Position = position } };

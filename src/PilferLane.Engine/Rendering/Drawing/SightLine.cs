@@ -12,11 +12,10 @@ internal readonly struct SightLine(Vector3 eye, Vector3 subject)
 
     public bool IsSpoiltBy(ModelRenderer renderer)
     {
-        var (from, min, max) = InModelAxes(renderer, eye);
-        if (Vector3.Distance(from, Vector3.Clamp(from, min, max)) < EyeRoom)
+        var (toModel, from, min, max) = InModelAxes(renderer, eye);
+        if (IsWithin(from, min, max, EyeRoom))
             return true;
 
-        var toModel = Quaternion.Conjugate(renderer.Transform.Rotation);
         var direction = toModel.Rotate(subject - eye).Direction();
         var toMin = (min - new Vector3(HalfWidth) - from) / direction;
         var toMax = (max + new Vector3(HalfWidth) - from) / direction;
@@ -29,17 +28,23 @@ internal readonly struct SightLine(Vector3 eye, Vector3 subject)
     /// <summary>Whether an eye lies less than this far from a model's bounds.</summary>
     public static bool IsNear(ModelRenderer renderer, Vector3 eye, float room)
     {
-        var (from, min, max) = InModelAxes(renderer, eye);
-        return Vector3.Distance(from, Vector3.Clamp(from, min, max)) < room;
+        var (_, from, min, max) = InModelAxes(renderer, eye);
+        return IsWithin(from, min, max, room);
     }
 
+    private static bool IsWithin(Vector3 point, Vector3 min, Vector3 max, float room) =>
+        Vector3.Distance(point, Vector3.Clamp(point, min, max)) < room;
+
     /// <summary>
-    /// The eye and the model's bounds in the model's own axes but in world units, so that distances hold at any scale.
+    /// The turn into the model's own axes, and the eye and the model's bounds in those axes but in world units, so that
+    /// distances hold at any scale.
     /// </summary>
-    private static (Vector3 Eye, Vector3 Min, Vector3 Max) InModelAxes(ModelRenderer renderer, Vector3 eye)
+    private static (Quaternion ToModel, Vector3 Eye, Vector3 Min, Vector3 Max) InModelAxes(
+        ModelRenderer renderer, Vector3 eye)
     {
         var place = renderer.Transform;
         var toModel = Quaternion.Conjugate(place.Rotation);
-        return (toModel.Rotate(eye - place.Position), renderer.Model.Min * place.Scale, renderer.Model.Max * place.Scale);
+        var (min, max) = (renderer.Model.Min * place.Scale, renderer.Model.Max * place.Scale);
+        return (toModel, toModel.Rotate(eye - place.Position), min, max);
     }
 }
