@@ -3,7 +3,6 @@ using PilferLane.Engine.Input;
 using PilferLane.Engine.Scenes;
 using PilferLane.Game.Core;
 using PilferLane.Game.Core.Events;
-using PilferLane.Game.Core.Helpers;
 using PilferLane.Game.Player;
 using PilferLane.Harness;
 
@@ -14,9 +13,7 @@ public sealed class CameraAndSkinTests : IDisposable
 {
     private readonly PlayerYard yard = new();
 
-    /// <summary>From the heading of the first view.</summary>
-    private float Yaw => MathLib.ClampAngle(
-        Rotations.YawOf(yard.Camera.Transform.Forward) - ShippedContent.Value.Player.Camera.StartYaw, -180, 180);
+    private float Yaw => Rotations.YawOf(yard.Camera.Transform.Forward);
 
     private float Pitch => float.RadiansToDegrees(MathF.Asin(-yard.Camera.Transform.Forward.Y));
 
