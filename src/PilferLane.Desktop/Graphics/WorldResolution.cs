@@ -15,28 +15,27 @@ internal sealed class WorldResolution
     private const double TooSlowShare = 0.92;
     private const double RoomyShare = 0.6;
 
-    // Frames to judge by, so that one slow frame changes nothing, and to wait after a change before judging again.
-    private const float Smoothing = 0.1f;
-    private const int FramesBetweenChanges = 30;
+    // Judged by the mean of half a second of frames, so that a stall or two changes nothing.
+    private const int FramesPerJudgement = 30;
 
     private int step;
-    private double averageMilliseconds = BudgetMilliseconds;
-    private int framesSinceChange;
+    private double sumMilliseconds;
+    private int frames;
 
     public float Scale => Scales[step];
 
     /// <summary>Hears how long the work of a frame took, drawing and showing it included.</summary>
     public void Heard(double milliseconds)
     {
-        averageMilliseconds += Smoothing * (milliseconds - averageMilliseconds);
-        if (++framesSinceChange < FramesBetweenChanges)
+        sumMilliseconds += milliseconds;
+        if (++frames < FramesPerJudgement)
             return;
 
-        int wanted = averageMilliseconds > TooSlowShare * BudgetMilliseconds ? step + 1
-            : averageMilliseconds < RoomyShare * BudgetMilliseconds ? step - 1
+        double mean = sumMilliseconds / frames;
+        (sumMilliseconds, frames) = (0, 0);
+        int wanted = mean > TooSlowShare * BudgetMilliseconds ? step + 1
+            : mean < RoomyShare * BudgetMilliseconds ? step - 1
             : step;
-        wanted = Math.Clamp(wanted, 0, Scales.Length - 1);
-        if (wanted != step)
-            (step, framesSinceChange) = (wanted, 0);
+        step = Math.Clamp(wanted, 0, Scales.Length - 1);
     }
 }
