@@ -59,6 +59,7 @@ public sealed class RestoreTests
             if (isSold)
                 toy.Sell();
             Assert.Equal((money - paid, 0), (game.Money, isSold ? game.PlayerBase.Reserved() : 0));
+            Assert.False(game.Data.GetCharacterUnlocked(nibbet));
 
             // The folder as a kill leaves it, with no chance to write anything more.
             copy = TemporaryFolder.CopyOf(game.DataFolder);
@@ -72,6 +73,7 @@ public sealed class RestoreTests
         Assert.Equal(isSold ? [] : ["nibbet"], next.PlayerBase.GetCharacters().Select(t => t.CharacterData.characterID));
         Assert.All(next.PlayerBase.GetCharacters(), t => Assert.True(t.CanBeSoldBy(next.Player)));
         Assert.Equal(isSold ? [] : [new("nibbet", 0, 1)], next.Data.LoadCharacterInBase());
+        Assert.Equal(!isSold, next.Data.GetCharacterUnlocked(nibbet));
     }
 
     [Fact]
