@@ -1,3 +1,4 @@
+using System.Text.Json;
 using PilferLane.Engine;
 using PilferLane.Engine.Rendering;
 using PilferLane.Engine.Scenes;
@@ -54,6 +55,9 @@ public sealed partial class HomeBaseManager : SceneComponent
     /// Every save keeps them as they are, until a rebirth gives up the base's toys.
     /// </summary>
     internal List<SavedCharacterData> KeptCharacters { get; } = [];
+
+    /// <summary>Stored records that this version can't read at all, kept as they stand, as those above are.</summary>
+    internal List<JsonElement> UnreadableCharacters { get; } = [];
 
     /// <summary>The first floor of that number.</summary>
     public FloorData? FindFloor(int floorNumber) => Array.Find(floors, floor => floor.floorNumber == floorNumber);
@@ -163,7 +167,7 @@ public sealed partial class HomeBaseManager : SceneComponent
                 .. UnrestoredCharacters,
                 .. KeptCharacters,
             ];
-            DataManager.Ins.SaveCharacterInBase(records);
+            DataManager.Ins.SaveCharacterInBase(records, UnreadableCharacters);
             Log.Info($"Auto-saved {records.Count} characters across all floors");
         }
         catch (Exception error)
@@ -176,7 +180,8 @@ public sealed partial class HomeBaseManager : SceneComponent
     internal void ExpectSavedCharacters()
     {
         KeptCharacters.Clear();
-        DataManager.Ins.LoadCharacterInBase().ForEach(UnrestoredCharacters.Enqueue);
+        UnreadableCharacters.Clear();
+        DataManager.Ins.LoadCharacterInBase(UnreadableCharacters).ForEach(UnrestoredCharacters.Enqueue);
     }
 
     /// <summary>
@@ -187,6 +192,7 @@ public sealed partial class HomeBaseManager : SceneComponent
     {
         UnrestoredCharacters.Clear();
         KeptCharacters.Clear();
+        UnreadableCharacters.Clear();
         AutoSaveCharacters();
     }
 

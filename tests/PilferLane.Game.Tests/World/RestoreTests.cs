@@ -1,3 +1,4 @@
+using System.Text.Json;
 using PilferLane.Engine;
 using PilferLane.Game.Core;
 using PilferLane.Game.Core.Data;
@@ -119,6 +120,29 @@ public sealed class RestoreTests
         game.QualifyFor(game.Content.RebirthLevels[1]);
         game.Click(game.Open<UIRebirth>(game.Hud.rebirthBtn).rebirthBtn);
         Assert.Empty(game.Data.LoadCharacterInBase());
+    }
+
+    [Fact]
+    public void Records_that_can_not_be_read_are_kept_as_they_stand_until_a_rebirth_gives_them_up()
+    {
+        const string Unreadable = """{"characterId":"dawdle","slotIndex":1.5,"floorNumber":1}""";
+        const string Readable = """{"characterId":"nibbet","slotIndex":0,"floorNumber":1}""";
+        using var saved = JsonDocument.Parse($"[{Readable},{Unreadable}]");
+        using var game = QuietTown.Start(GameOptions.Alone with
+        {
+            Prepare = host => host.Save.Set(DataManager.CURRENT_CHARACTERS, saved.RootElement),
+        });
+
+        game.PlayerBase.GetCharacters().Single().Sell();
+        List<JsonElement> kept = [];
+        Assert.Empty(game.Data.LoadCharacterInBase(kept));
+        Assert.Equal(Unreadable, Assert.Single(kept).GetRawText());
+
+        game.QualifyFor(game.Content.RebirthLevels[1]);
+        game.Click(game.Open<UIRebirth>(game.Hud.rebirthBtn).rebirthBtn);
+        kept.Clear();
+        Assert.Empty(game.Data.LoadCharacterInBase(kept));
+        Assert.Empty(kept);
     }
 
     [Theory]
