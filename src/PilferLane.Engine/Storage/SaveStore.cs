@@ -108,6 +108,16 @@ public sealed class SaveStore
         Set<List<JsonElement>>(key, [.. records.Select(SaveJson.From), .. unreadable]);
 
     /// <summary>
+    /// Tries once more to write what failed writes left out. The game does so as it closes, since a player who has
+    /// made room on the disk may change nothing more before quitting.
+    /// </summary>
+    public void WriteIfBehind()
+    {
+        hasChanges |= file.IsBehind;
+        WriteChanges();
+    }
+
+    /// <summary>
     /// Makes several changes reach the file together. The frame then waits for the disk only once, and a crash
     /// leaves all of them or none.
     /// </summary>

@@ -1,5 +1,6 @@
 using PilferLane.Engine;
 using PilferLane.Engine.Storage;
+using PilferLane.Game.Core;
 using PilferLane.Game.Tests.Support;
 using PilferLane.Harness;
 
@@ -37,5 +38,23 @@ public sealed class SaveFaultTests
         obstacle.Delete();
         game.Data.CollectMoney(5);
         Assert.False(game.Host.Save.IsBehind);
+    }
+
+    [Fact]
+    public void What_could_not_be_saved_is_saved_as_the_game_closes_if_the_disk_allows_it_by_then()
+    {
+        using var folder = new TemporaryFolder();
+        var obstacle = Directory.CreateDirectory(folder.File(SaveStore.FileName + ".new"));
+        float money;
+        using (var game = QuietTown.Start(GameOptions.Alone with { DataFolder = folder.Path }))
+        {
+            game.Data.CollectMoney(5);
+            money = game.Money;
+            Assert.True(game.Host.Save.IsBehind);
+            obstacle.Delete();
+        }
+
+        var saved = new SaveStore(folder.File(SaveStore.FileName), flushToDisk: false, TextWriter.Null);
+        Assert.Equal(money, saved.Get(DataManager.CURRENT_MONEY, 0f));
     }
 }
