@@ -36,8 +36,9 @@ public sealed partial class HomeBaseManager : SceneComponent
     {
         get
         {
-            // Counted over the whole base, because a toy need not end up on the floor that reserved its place.
-            int room = 0;
+            // Counted over the whole base, because a toy need not end up on the floor that reserved its place. The toys
+            // that the start is still putting back need their places too, or a toy bought meanwhile would find none.
+            int room = -UnrestoredCharacters.Count;
             foreach (var floor in floors)
                 room += floor.isUnlocked ? floor.Capacity - floor.Load : -floor.incomingCharacters.Count;
             return room <= 0;

@@ -104,6 +104,21 @@ public sealed class RestoreTests
     }
 
     [Fact]
+    public void A_base_that_its_saved_toys_will_fill_takes_no_purchase_while_they_are_put_back()
+    {
+        using var game = new HeadlessGame(WithSave(
+            [.. Enumerable.Range(0, 8).Select(slot => new SavedCharacterData("nibbet", slot, 1))]));
+        float money = game.Money;
+        game.RunUntil(() => game.PlayerBase.TotalCharacters == 2);
+
+        // Bought now, the toy would reach home to find every slot taken, and be neither placed nor saved.
+        game.Manager.OnBuyTradeableCharacter(game.Walker("dawdle"));
+
+        Assert.Equal((money, 0), (game.Money, game.PlayerBase.Reserved()));
+        Assert.StartsWith("Your base is full", game.Notice());
+    }
+
+    [Fact]
     public void Records_that_find_no_room_are_kept_without_their_toys_until_a_rebirth_gives_them_up()
     {
         SavedCharacterData[] saved =
