@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
 using PilferLane.Engine;
 
@@ -10,43 +11,57 @@ internal static class CommandLine
     /// <returns>The exit code.</returns>
     public static int Run(string[] arguments, Func<LaunchOptions, int> play)
     {
+        // Filled in once the command exists, before anything is parsed.
+        HashSet<string> optionNames = [];
         var dataFolder = new Option<string?>("--data-dir")
         {
             Description = "The folder for the save file and the logs.",
             HelpName = "DIR",
             DefaultValueFactory = _ => DefaultDataFolder(),
-            CustomParser = given => Read(given, "a folder", FolderIn),
+            CustomParser = given => Read(given, "a folder", FolderIn, optionNames),
         };
         var seed = new Option<int?>("--seed")
         {
             Description = "Starts the game's chance from this number instead of a new one.",
             HelpName = "N",
-            CustomParser = given => Read(given, "a whole number from -2147483648 to 2147483647", NumberIn),
+            CustomParser = given => Read(given, "a whole number from -2147483648 to 2147483647", NumberIn, optionNames),
         };
         var logLevel = new Option<LogLevel?>("--log-level")
         {
             Description = "The least important lines that the log keeps.",
             HelpName = "information|warning|error",
             DefaultValueFactory = _ => LogLevel.Warning,
-            CustomParser = given => Read(given, "information, warning or error", LevelIn),
+            CustomParser = given => Read(given, "information, warning or error", LevelIn, optionNames),
         };
 
         var command = new RootCommand("Pilfer Lane: buy wind-up toys, let them earn, and keep the neighbours off them.")
         {
             dataFolder, seed, logLevel,
         };
+        foreach (var option in command.Options)
+            optionNames.UnionWith([option.Name, .. option.Aliases]);
         command.SetAction(parsed => play(new LaunchOptions(
             parsed.GetValue(dataFolder)!,
             parsed.GetValue(seed) ?? Random.Shared.Next(),
             parsed.GetValue(logLevel)!.Value)));
-        return command.Parse(arguments, new ParserConfiguration { ResponseFileTokenReplacer = null }).Invoke();
+        var parsed = command.Parse(arguments, new ParserConfiguration { ResponseFileTokenReplacer = null });
+
+        // A mistake is one line on standard error; the whole help after it would bury that line.
+        if (parsed.Action is ParseErrorAction mistake)
+            (mistake.ShowHelp, mistake.ShowTypoCorrections) = (false, false);
+        return parsed.Invoke();
     }
 
-    /// <summary>Reads an option's value, or says in a player's words what it should have been.</summary>
-    private static T? Read<T>(ArgumentResult given, string expected, Func<string, T?> parse)
+    /// <summary>
+    /// Reads an option's value, or says in a player's words what it should have been. Another option in its place
+    /// means that the value was left out, as in <c>--data-dir --help</c>.
+    /// </summary>
+    private static T? Read<T>(
+        ArgumentResult given, string expected, Func<string, T?> parse, IReadOnlySet<string> optionNames)
     {
         string text = given.Tokens[0].Value;
-        var value = parse(text);
+        bool isOption = text.StartsWith("--", StringComparison.Ordinal) || optionNames.Contains(text);
+        var value = isOption ? default : parse(text);
         if (value is null)
             given.AddError($"{given.Argument.Name} takes {expected}, not '{text}'.");
         return value;

@@ -71,11 +71,18 @@ public sealed class BadStartTests : IDisposable
     [InlineData("--log-level 7", 1, "--log-level takes information, warning or error")]
     [InlineData("--data-dir ", 1, "--data-dir takes a folder")]
     [InlineData("--fly", 1, "'--fly'")]
+    [InlineData("--data-dir --help", 1, "--data-dir takes a folder, not '--help'.")]
+    [InlineData("--data-dir -h", 1, "--data-dir takes a folder, not '-h'.")]
+    [InlineData("--log-level --version", 1, "--log-level takes information, warning or error, not '--version'.")]
+    [InlineData("--seed --data-dir", 1, "--seed takes a whole number")]
     public void The_command_line_is_answered_without_a_display(string arguments, int exitCode, string answer)
     {
         var result = Run(null, arguments.Split(' '));
 
-        Assert.Equal(exitCode, result.ExitCode);
+        if (exitCode == 0)
+            Assert.Equal((0, ""), (result.ExitCode, result.Errors));
+        else
+            AssertRefused(result, exitCode, answer);
         Assert.Contains(answer, exitCode == 0 ? result.Output : result.Errors);
     }
 

@@ -4,12 +4,16 @@ using System.Text.Json.Serialization;
 
 namespace PilferLane.Engine.Storage;
 
-/// <summary>How saved values look in JSON: enumerations by name, records with every field present.</summary>
+/// <summary>
+/// How saved values look in JSON: enumerations by name, records with every field present. A number written as text
+/// by hand still reads as that number.
+/// </summary>
 internal static class SaveJson
 {
     private static readonly JsonSerializerOptions Options = new()
     {
         IncludeFields = true,
+        NumberHandling = JsonNumberHandling.AllowReadingFromString,
         RespectNullableAnnotations = true,
         RespectRequiredConstructorParameters = true,
         Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },

@@ -27,10 +27,16 @@ public sealed class ConfigRemote : SceneComponent
         FetchComplete(fetchTask);
     }
 
+    /// <summary>The remote ad period; one that no countdown can run (0 or less, or beyond an int) counts as missing.</summary>
     public int GetTimeShowAds()
     {
-        int seconds = unchecked((int)remoteSettings.GetInteger(TimeShowAdsKey));
-        return seconds == 0 ? ManagerAds.DefaultAdPeriod : seconds;
+        long seconds = remoteSettings.GetInteger(TimeShowAdsKey);
+        if (seconds is > 0 and <= int.MaxValue)
+            return (int)seconds;
+
+        if (seconds != 0)
+            Log.Warning($"{TimeShowAdsKey} {seconds} is no ad period in seconds; {ManagerAds.DefaultAdPeriod} is used.");
+        return ManagerAds.DefaultAdPeriod;
     }
 
     protected override void OnStart() => CallAfter(FetchDelay, DelayGetData);

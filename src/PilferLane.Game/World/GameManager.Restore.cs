@@ -75,11 +75,13 @@ public sealed partial class GameManager
 
     private static int FloorNumberOf(SavedCharacterData record) => Math.Max(1, record.floorNumber);
 
+    /// <summary>Puts one record's toy in the base; a record that it can't place is kept in the store as it is.</summary>
     private void Restore(HomeBaseManager home, SavedCharacterData record)
     {
         if (SpawnCharacterById(record.characterId) is not { } character)
         {
             Log.Error($"Failed to spawn character with ID: {record.characterId}");
+            home.KeptCharacters.Add(record);
         }
         else if (PlaceNear(home, record, character) is { } place)
         {
@@ -89,6 +91,7 @@ public sealed partial class GameManager
         else
         {
             character.Object.DestroyNow();
+            home.KeptCharacters.Add(record);
         }
     }
 

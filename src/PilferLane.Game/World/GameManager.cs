@@ -79,10 +79,14 @@ public sealed partial class GameManager : Singleton<GameManager>
         }
         else
         {
-            DataManager.Ins.DecreaseMoney(price);
-            tradeableCharacter.OnSetICharacterIdentity(Player);
-            this.PostEvent(EventID.OnCharacterBuy, tradeableCharacter);
-            home.AddToIncomingQueue(tradeableCharacter);
+            // The price and the toy's reservation reach the save together, so that a paid toy is never lost.
+            Host.Save.InOneWrite(() =>
+            {
+                DataManager.Ins.DecreaseMoney(price);
+                tradeableCharacter.OnSetICharacterIdentity(Player);
+                this.PostEvent(EventID.OnCharacterBuy, tradeableCharacter);
+                home.AddToIncomingQueue(tradeableCharacter);
+            });
         }
     }
 

@@ -12,6 +12,9 @@ namespace PilferLane.Game.World;
 /// </summary>
 public sealed partial class HomeBaseManager : SceneComponent
 {
+    /// <summary>The slot of a walking toy's record when its floor has no free one: the restore finds it one.</summary>
+    private const int NoSlot = -1;
+
     public SOHomeBaseData? homeBaseData;
 
     /// <summary>The marker that shows the player which base is theirs.</summary>
@@ -45,6 +48,12 @@ public sealed partial class HomeBaseManager : SceneComponent
 
     /// <summary>Stored records that the restore has not got to yet. A save in the meantime keeps them.</summary>
     internal Queue<SavedCharacterData> UnrestoredCharacters { get; } = [];
+
+    /// <summary>
+    /// Stored records that the restore could not place (a toy this version lacks or that is not earned, no room).
+    /// Every save keeps them as they are, until a rebirth gives up the base's toys.
+    /// </summary>
+    internal List<SavedCharacterData> KeptCharacters { get; } = [];
 
     /// <summary>The first floor of that number.</summary>
     public FloorData? FindFloor(int floorNumber) => Array.Find(floors, floor => floor.floorNumber == floorNumber);
@@ -92,6 +101,7 @@ public sealed partial class HomeBaseManager : SceneComponent
         var floor = floors.Where(floor => floor.isUnlocked && !floor.IsFull).MinBy(floor => floor.Load)!;
         floor.incomingCharacters.Add(character);
         Log.Info($"Added {character.CharacterData.characterName} to floor {floor.floorNumber} incoming queue");
+        AutoSaveCharacters();
     }
 
     public void RemoveFromIncomingQueue(TradeableCharacterController character)
@@ -101,20 +111,23 @@ public sealed partial class HomeBaseManager : SceneComponent
 
         floor.incomingCharacters.Remove(character);
         Log.Info($"Removed {character.CharacterData.characterName} from floor {floor.floorNumber} incoming queue");
+        AutoSaveCharacters();
     }
 
     /// <summary>
     /// Ends a toy's reservation and puts it on the first free slot; without one it stays where it is.
     /// </summary>
-    public void SetTradeableCharacterToFreeSlot(TradeableCharacterController tradeableCharacter)
-    {
-        RemoveFromIncomingQueue(tradeableCharacter);
-        if (!TryPlaceOnLowestFloor(tradeableCharacter) || !isPlayer)
-            return;
+    public void SetTradeableCharacterToFreeSlot(TradeableCharacterController tradeableCharacter) =>
+        Host.Save.InOneWrite(() =>
+        {
+            // In one write, so that a toy on its way home is in the save as walking or as standing, never neither.
+            RemoveFromIncomingQueue(tradeableCharacter);
+            if (!TryPlaceOnLowestFloor(tradeableCharacter) || !isPlayer)
+                return;
 
-        AutoSaveCharacters();
-        DataManager.Ins.SetCharacterUnlocked(tradeableCharacter.CharacterData);
-    }
+            AutoSaveCharacters();
+            DataManager.Ins.SetCharacterUnlocked(tradeableCharacter.CharacterData);
+        });
 
     /// <summary>Takes a toy off its floor. Its slot calls this.</summary>
     public void RemoveCharacterSlot(TradeableCharacterController character)
@@ -127,7 +140,10 @@ public sealed partial class HomeBaseManager : SceneComponent
         AutoSaveCharacters();
     }
 
-    /// <summary>Stores the toys of the player's base. Opponents' bases are never saved.</summary>
+    /// <summary>
+    /// Stores the toys of the player's base, those on their way to it included: their price has been paid.
+    /// Opponents' bases are never saved.
+    /// </summary>
     public void AutoSaveCharacters()
     {
         if (!isPlayer)
@@ -143,7 +159,9 @@ public sealed partial class HomeBaseManager : SceneComponent
                    let character = slot.Item.TradeableCharacterController
                    where character != null
                    select new SavedCharacterData(character.CharacterData.characterID, slot.Index, floor.floorNumber),
+                .. floors.SelectMany(WalkingRecords),
                 .. UnrestoredCharacters,
+                .. KeptCharacters,
             ];
             DataManager.Ins.SaveCharacterInBase(records);
             Log.Info($"Auto-saved {records.Count} characters across all floors");
@@ -155,13 +173,20 @@ public sealed partial class HomeBaseManager : SceneComponent
     }
 
     /// <summary>Takes the stored records as still to be restored, so that no save before then can lose them.</summary>
-    internal void ExpectSavedCharacters() =>
+    internal void ExpectSavedCharacters()
+    {
+        KeptCharacters.Clear();
         DataManager.Ins.LoadCharacterInBase().ForEach(UnrestoredCharacters.Enqueue);
+    }
 
-    /// <summary>Gives up the toys that have not been put back yet, in the store as well.</summary>
+    /// <summary>
+    /// Gives up the stored toys that are not in the base, because the restore has not got to them yet or could not
+    /// place them, in the store as well.
+    /// </summary>
     internal void DiscardUnrestoredCharacters()
     {
         UnrestoredCharacters.Clear();
+        KeptCharacters.Clear();
         AutoSaveCharacters();
     }
 
@@ -191,6 +216,19 @@ public sealed partial class HomeBaseManager : SceneComponent
         }
 
         WorldCameraFollowManager.Existing?.Unregister(isPlayerText);
+    }
+
+    /// <summary>
+    /// The toys walking to a floor, each on the free slot that it would take if they all arrived now, so that the next
+    /// start puts them there as any saved toy.
+    /// </summary>
+    private static IEnumerable<SavedCharacterData> WalkingRecords(FloorData floor)
+    {
+        int[] freeSlots = [.. floor.characterSlots.Index().Where(slot => slot.Item.IsFree).Select(slot => slot.Index)];
+        return floor.incomingCharacters.Index().Select(walker => new SavedCharacterData(
+            walker.Item.CharacterData.characterID,
+            walker.Index < freeSlots.Length ? freeSlots[walker.Index] : NoSlot,
+            floor.floorNumber));
     }
 
     private FloorData? FloorExpecting(TradeableCharacterController character) =>

@@ -116,8 +116,12 @@ public sealed partial class TradeableCharacterController
         if (payload != this || !isOwned || CharacterSlotController != null)
             return;
 
-        characterIdentity?.HomeBaseManager?.RemoveFromIncomingQueue(this);
-        DataManager.Ins.CollectMoney(CharacterData.GetReSellPrice());
+        // The end of its reservation and the payment reach the save together.
+        Host.Save.InOneWrite(() =>
+        {
+            characterIdentity?.HomeBaseManager?.RemoveFromIncomingQueue(this);
+            DataManager.Ins.CollectMoney(CharacterData.GetReSellPrice());
+        });
         OnReSellCharacter();
     }
 

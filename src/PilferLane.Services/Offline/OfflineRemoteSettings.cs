@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using PilferLane.Engine;
 using PilferLane.Engine.Storage;
@@ -13,6 +14,8 @@ internal sealed class OfflineRemoteSettings(
     ServiceFaults faults, string path, IReadOnlyDictionary<string, long> defaults, TimeProvider calendar)
     : IRemoteSettings
 {
+    private const NumberStyles Whole = NumberStyles.AllowLeadingSign;
+
     private IReadOnlyDictionary<string, long>? fetched;
     private IReadOnlyDictionary<string, long>? active;
 
@@ -61,7 +64,7 @@ internal sealed class OfflineRemoteSettings(
         try
         {
             string text = File.ReadAllText(path);
-            return JsonSerializer.Deserialize<Dictionary<string, long>>(text, JsonSerializerOptions.Web);
+            return JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(text) is { } file ? WholeNumbers(file) : null;
         }
         catch (Exception fault) when (fault is JsonException || FileFaults.Includes(fault))
         {
@@ -69,4 +72,28 @@ internal sealed class OfflineRemoteSettings(
             return null;
         }
     }
+
+    /// <summary>
+    /// A value that is no whole number, also written as text, counts as missing, as a remote service would leave it.
+    /// </summary>
+    private Dictionary<string, long> WholeNumbers(Dictionary<string, JsonElement> file)
+    {
+        var values = new Dictionary<string, long>();
+        foreach (var (key, value) in file)
+        {
+            if (TryWhole(value) is { } number)
+                values[key] = number;
+            else
+                Log.Warning($"{key} in {path} is no whole number and is not used.");
+        }
+
+        return values;
+    }
+
+    private static long? TryWhole(JsonElement value) => value.ValueKind switch
+    {
+        JsonValueKind.Number when value.TryGetInt64(out long number) => number,
+        JsonValueKind.String when long.TryParse(value.GetString(), Whole, null, out long number) => number,
+        _ => null,
+    };
 }

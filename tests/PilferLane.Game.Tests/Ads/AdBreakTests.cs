@@ -1,3 +1,4 @@
+using PilferLane.Engine;
 using PilferLane.Engine.Timing;
 using PilferLane.Game.Ads;
 using PilferLane.Game.Core;
@@ -83,8 +84,11 @@ public sealed class AdBreakTests
 
     [Theory]
     [InlineData("""{ "Time_Show_Ads": 45 }""", "00:45", "Fetch completed successfully!")]
-    [InlineData("""{ "Time_Show_Ads": 4294967356 }""", "01:00", "Fetch completed successfully!")]
-    [InlineData("""{ "Time_Show_Ads": -5 }""", "00:30", "Fetch completed successfully!")]
+    [InlineData("""{ "Time_Show_Ads": 4294967356 }""", "00:30", "Time_Show_Ads 4294967356 is no ad period in seconds; 30 is used.")]
+    [InlineData("""{ "Time_Show_Ads": -5 }""", "00:30", "Time_Show_Ads -5 is no ad period in seconds; 30 is used.")]
+    [InlineData("""{ "Time_Show_Ads": 2.5 }""", "00:30", "Time_Show_Ads in ")]
+    [InlineData("""{ "Time_Show_Ads": "45" }""", "00:45", "Fetch completed successfully!")]
+    [InlineData("""{ "Time_Show_Ads": "soon" }""", "00:30", "Time_Show_Ads in ")]
     [InlineData("{}", "00:30", "Fetch completed successfully!")]
     [InlineData("{ broken", "00:50", "Fetch encountered an error.")]
     [InlineData("null", "00:50", "Fetch failed for unknown reason")]
@@ -95,7 +99,8 @@ public sealed class AdBreakTests
         game.Play();
 
         Assert.Equal($"AD IN: {period}", Countdown);
-        Assert.Contains(logLine, game.Log.Messages);
+        Assert.Contains(game.Log.Messages, line => line.StartsWith(logLine, StringComparison.Ordinal));
+        Assert.True(game.Log.At(LogLevel.Warning).Count() <= 1);
     }
 
     [Fact]

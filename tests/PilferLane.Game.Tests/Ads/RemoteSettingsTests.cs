@@ -1,3 +1,4 @@
+using PilferLane.Engine;
 using PilferLane.Engine.Scenes;
 using PilferLane.Game.Ads;
 using PilferLane.Services.Remote;
@@ -34,13 +35,35 @@ public sealed class RemoteSettingsTests
         [Started, Completed, $"Remote data loaded and ready (last fetch time {Noon})."],
         RemotePeriod);
 
+    [Theory]
+    [InlineData(0, ManagerAds.DefaultAdPeriod, false)]
+    [InlineData(1, 1, false)]
+    [InlineData(int.MaxValue, int.MaxValue, false)]
+    [InlineData(4294967297, ManagerAds.DefaultAdPeriod, true)]
+    [InlineData(4294967301, ManagerAds.DefaultAdPeriod, true)]
+    [InlineData(-5, ManagerAds.DefaultAdPeriod, true)]
+    public void A_remote_period_that_no_countdown_can_run_counts_as_missing(long remote, int period, bool isWarned)
+    {
+        using var game = new AdRig();
+        game.Settle();
+        game.Log.Lines.Clear();
+        var service = new ScriptedSettings(new(FetchStatus.Success), Task.CompletedTask, remote);
+
+        new SceneObject("Remote").Add(new ConfigRemote { remoteSettings = service }).DelayGetData();
+        service.Activation.SetResult();
+        game.Settle();
+
+        Assert.Equal(period, game.Manager.timeShowAds);
+        Assert.Equal(isWarned ? 1 : 0, game.Log.At(LogLevel.Warning).Count(line => line.Contains("Time_Show_Ads")));
+    }
+
     private static void AssertFetch(FetchInfo info, Task fetch, string[] lines, int period)
     {
         // Settled, and well before the loading scene's own fetch.
         using var game = new AdRig();
         game.Settle();
         game.Log.Lines.Clear();
-        var service = new ScriptedSettings(info, fetch);
+        var service = new ScriptedSettings(info, fetch, RemotePeriod);
 
         new SceneObject("Remote").Add(new ConfigRemote { remoteSettings = service }).DelayGetData();
         service.Activation.SetException(new IOException("The activation failed."));
@@ -50,7 +73,7 @@ public sealed class RemoteSettingsTests
         Assert.Equal(period, game.Manager.timeShowAds);
     }
 
-    private sealed class ScriptedSettings(FetchInfo info, Task fetch) : IRemoteSettings
+    private sealed class ScriptedSettings(FetchInfo info, Task fetch, long period) : IRemoteSettings
     {
         public TaskCompletionSource Activation { get; } = new();
 
@@ -60,6 +83,6 @@ public sealed class RemoteSettingsTests
 
         public Task Activate() => Activation.Task;
 
-        public long GetInteger(string key) => key == "Time_Show_Ads" ? RemotePeriod : 0;
+        public long GetInteger(string key) => key == "Time_Show_Ads" ? period : 0;
     }
 }

@@ -1,6 +1,7 @@
 using PilferLane.Engine;
 using PilferLane.Game.Core;
 using PilferLane.Game.Core.Data;
+using PilferLane.Game.Screens;
 using PilferLane.Game.Tests.Support;
 using PilferLane.Game.World;
 using PilferLane.Harness;
@@ -26,16 +27,51 @@ public sealed class RestoreTests
             new("clank", 0, 2),
             new("steeps", 99, 1)));
 
+        // The records that could not be placed are kept as they were.
         Assert.Equal(
             [
                 new("dawdle", 0, 1), new("zib", 1, 1), new("clank", 2, 1),
                 new("nibbet", 3, 1), new("steeps", 4, 1), new("tock", 6, 1),
+                new("no-such-toy", 5, 1), new("twirl", 7, 1),
             ],
             game.Data.LoadCharacterInBase());
         Assert.All(game.PlayerBase.GetCharacters(), toy => Assert.True(toy.CanBeSoldBy(game.Player)));
         Assert.Equal(
             ["Failed to spawn character with ID: no-such-toy", "Failed to spawn character with ID: twirl"],
             game.Log.At(LogLevel.Error));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_toy_paid_for_and_walking_home_when_the_game_is_killed_is_in_the_base_at_the_next_start(bool isSold)
+    {
+        var nibbet = ShippedContent.Value.Characters["nibbet"];
+        float paid = nibbet.purchasePrice - (isSold ? nibbet.GetReSellPrice() : 0);
+        float money;
+        TemporaryFolder copy;
+        using (var game = QuietTown.Start())
+        {
+            money = game.Money;
+            var toy = game.Buy();
+            game.RunSeconds(1);
+            Assert.Null(toy.CharacterSlotController);
+            if (isSold)
+                toy.Sell();
+            Assert.Equal((money - paid, 0), (game.Money, isSold ? game.PlayerBase.Reserved() : 0));
+
+            // The folder as a kill leaves it, with no chance to write anything more.
+            copy = TemporaryFolder.CopyOf(game.DataFolder);
+        }
+
+        using var killed = copy;
+        using var next = new HeadlessGame(GameOptions.Alone with { DataFolder = copy.Path });
+        next.RunUntil(() => next.Manager.AreBasesStocked);
+
+        Assert.Equal(money - paid, next.Money);
+        Assert.Equal(isSold ? [] : ["nibbet"], next.PlayerBase.GetCharacters().Select(t => t.CharacterData.characterID));
+        Assert.All(next.PlayerBase.GetCharacters(), t => Assert.True(t.CanBeSoldBy(next.Player)));
+        Assert.Equal(isSold ? [] : [new("nibbet", 0, 1)], next.Data.LoadCharacterInBase());
     }
 
     [Fact]
@@ -65,14 +101,45 @@ public sealed class RestoreTests
     }
 
     [Fact]
-    public void Records_that_find_no_room_are_given_up_along_with_their_toys()
+    public void Records_that_find_no_room_are_kept_without_their_toys_until_a_rebirth_gives_them_up()
     {
-        using var game = QuietTown.Start(WithSave([.. SixToys, .. SixToys]));
-        int slots = game.PlayerBase.floors[0].Capacity;
+        SavedCharacterData[] saved =
+            [.. Enumerable.Range(0, 12).Select(slot => new SavedCharacterData("nibbet", slot, 1)), new("clank", 0, 3)];
+        using var game = QuietTown.Start(WithSave(saved));
+        Assert.Equal(8, game.Spawner.Object.GetAllInChildren<TradeableCharacterController>().Count);
 
-        Assert.Equal(slots, game.Data.LoadCharacterInBase().Count);
-        Assert.Equal(slots, game.Spawner.Object.GetAllInChildren<TradeableCharacterController>().Count);
-        Assert.Contains("Could not place character Nibbet - no available slots", game.Log.At(LogLevel.Warning));
+        game.PlayerBase.GetCharacters()[^1].Sell();
+        game.Stock(game.PlayerBase, "dawdle");
+        Assert.Equal([.. saved.Take(7), new("dawdle", 7, 1), .. saved.Skip(8)], game.Data.LoadCharacterInBase());
+
+        foreach (var toy in game.PlayerBase.GetCharacters().Take(2))
+            toy.Sell();
+        game.QualifyFor(game.Content.RebirthLevels[1]);
+        game.Click(game.Open<UIRebirth>(game.Hud.rebirthBtn).rebirthBtn);
+        Assert.Empty(game.Data.LoadCharacterInBase());
+    }
+
+    [Theory]
+    [InlineData("2", 12)]
+    [InlineData("two", 8)]
+    public void A_rebirth_level_stored_as_text_loses_no_toy(string level, int placed)
+    {
+        SavedCharacterData[] saved =
+        [
+            .. Enumerable.Range(0, 10).Select(slot => new SavedCharacterData("nibbet", slot, 1)),
+            new("dawdle", 0, 2), new("clank", 1, 2),
+        ];
+        using var game = QuietTown.Start(GameOptions.Alone with
+        {
+            Prepare = host =>
+            {
+                host.Save.Set(DataManager.CURRENT_CHARACTERS, saved.ToList());
+                host.Save.Set(DataManager.CURRENT_REBIRTH, level);
+            },
+        });
+
+        Assert.Equal(placed, game.PlayerBase.TotalCharacters);
+        Assert.Equal(saved, game.Data.LoadCharacterInBase());
     }
 
     [Fact]

@@ -23,9 +23,18 @@ internal sealed class SaveMatchesTheBase(HeadlessGame game) : Invariant
             from slot in floor.characterSlots.Index()
             let toy = slot.Item.TradeableCharacterController
             where toy != null
-            select new SavedCharacterData(NameOf(toy), slot.Index, floor.floorNumber);
-        if (!saved.SequenceEqual(standing))
-            return $"the save lists [{string.Join(", ", saved)}] and the base holds [{string.Join(", ", standing)}]";
+            select (NameOf(toy), slot.Index, floor.floorNumber);
+
+        // A toy on its way home is saved on its floor, on whichever slot it would take.
+        var walking =
+            from floor in game.PlayerBase.Floors
+            from toy in floor.incomingCharacters
+            select (NameOf(toy), -1, floor.floorNumber);
+        var held = standing.Concat(walking).ToList();
+        var listed = saved.Select((record, i) =>
+            (record.characterId, i < held.Count && held[i].Item2 < 0 ? -1 : record.slotIndex, record.floorNumber));
+        if (!listed.SequenceEqual(held))
+            return $"the save lists [{string.Join(", ", saved)}] and the base holds [{string.Join(", ", held)}]";
 
         float money = file.Get(DataManager.CURRENT_MONEY, DataManager.StartingMoney);
         return money == game.Money ? null : $"the save holds {money} and the player {game.Money}";
