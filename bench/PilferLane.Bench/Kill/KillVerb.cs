@@ -40,7 +40,7 @@ internal sealed class KillVerb : IVerb
     private static Outcome[] KillInOneFolder(int seed)
     {
         using var folder = new TemporaryFolder();
-        string data = folder.File("data");
+        string data = Directory.CreateDirectory(folder.File("data")).FullName;
         string sightings = folder.File("sightings.jsonl");
         var random = new Random(seed);
         return [.. Enumerable.Range(0, KillsPerFolder).Select(_ => KillOnce(data, sightings, random))];
