@@ -49,14 +49,16 @@ internal sealed class KillVerb : IVerb
     private static Outcome KillOnce(string folder, string sightingsPath, Random random)
     {
         var moment = random.GetItems(Enum.GetValues<KillMoment>(), 1)[0];
-        using (var game = StartGame(folder, sightingsPath, random.Next()))
+        int seed = random.Next();
+        using (var game = StartGame(folder, sightingsPath, seed))
             new Killer(game, folder, sightingsPath, random).KillAt(moment);
 
         bool wasWriting = File.Exists(Path.Combine(folder, SaveStore.FileName + ".new"));
         var sightings = Read(sightingsPath);
         string momentOfDeath = sightings.Count == 0 ? Sighting.Loading : sightings[^1].Moment;
         var (faults, paidToysLost) = Check(folder, sightings);
-        return new Outcome(wasWriting, momentOfDeath, faults, paidToysLost);
+        string where = $"Killed {momentOfDeath} with seed {seed}, after {sightings.Count} sightings in {folder}: ";
+        return new Outcome(wasWriting, momentOfDeath, [.. faults.Select(fault => where + fault)], paidToysLost);
     }
 
     /// <summary>Opens the save as the next start does, and holds it against the last sighting.</summary>
