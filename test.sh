@@ -1,8 +1,12 @@
 #!/usr/bin/env bash
 # Runs every test. Extra arguments go to `dotnet test`.
-# The window tests play the real game on a virtual screen, which this script installs where it may.
+# The window tests play the real game on a virtual screen, which this script installs where it may. Where it may not,
+# the other tests still run, unless CI is true: a build machine that lacks the screen must say so by failing.
 set -euo pipefail
 cd "$(dirname "$0")"
+
+readonly window_tests='tests/PilferLane.Desktop.Tests'
+readonly without_window_tests='FullyQualifiedName!~PilferLane.Desktop.Tests'
 
 has_command() { command -v "$1" >/dev/null; }
 has_file() { [ -n "$(find /usr/lib /usr/lib64 -maxdepth 3 -name "$1" -print -quit 2>/dev/null)" ]; }
@@ -27,15 +31,39 @@ install_packages() {
   "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "$@" >/dev/null
 }
 
-if [ "$(uname)" = Linux ]; then
-  mapfile -t missing < <(missing_packages)
-  if [ ${#missing[@]} -gt 0 ] && ! install_packages "${missing[@]}"; then
-    echo "The window tests need a virtual screen, software OpenGL and xdotool." >&2
-    echo "On Debian or Ubuntu: sudo apt-get install ${missing[*]}" >&2
-    exit 1
+# Says what is missing and how to get it; the packages are Debian's and Ubuntu's names.
+tell_how_to_install() {
+  echo "The window tests in $window_tests need a virtual screen (Xvfb), software OpenGL (Mesa) and xdotool." >&2
+  if has_command apt-get; then
+    echo "To run them: sudo apt-get install $*, then ./test.sh again." >&2
+  else
+    echo "To run them: install those with your system's package manager (on Debian or Ubuntu: $*)," >&2
+    echo "then ./test.sh again." >&2
   fi
-  dotnet test -c Release "$@"
-else
+}
+
+run_without_window_tests() {
+  local status=0
+  dotnet test -c Release --filter "$without_window_tests" "$@" || status=$?
+  echo >&2
+  echo "Left out: every test in $window_tests; all the others ran." >&2
+  tell_how_to_install "${missing[@]}"
+  return $status
+}
+
+if [ "$(uname)" != Linux ]; then
   echo "The window tests need Linux's virtual screen and are left out."
-  dotnet test -c Release --filter 'FullyQualifiedName!~PilferLane.Desktop.Tests' "$@"
+  dotnet test -c Release --filter "$without_window_tests" "$@"
+  exit
+fi
+
+mapfile -t missing < <(missing_packages)
+if [ ${#missing[@]} -eq 0 ] || install_packages "${missing[@]}"; then
+  dotnet test -c Release "$@"
+elif [ "${CI:-}" = true ]; then
+  tell_how_to_install "${missing[@]}"
+  echo "CI is true, so no test runs without them." >&2
+  exit 1
+else
+  run_without_window_tests "$@"
 fi

@@ -1,6 +1,9 @@
 namespace PilferLane.Engine.Physics;
 
-/// <summary>A capsule along its object's y axis. A solid one is a character, the only thing triggers notice.</summary>
+/// <summary>
+/// A capsule along its object's y axis. A solid one is a character, which triggers notice along with the rigid
+/// bodies below it.
+/// </summary>
 public class CapsuleCollider : Collider
 {
     public float Radius { get; init; } = 0.5f;

@@ -110,6 +110,10 @@ public sealed class PhysicsWorld : IDisposable
             Simulation.RemoveScenery(collider);
     }
 
+    internal void AddPart(RigidBody body) => triggers.AddPart(body);
+
+    internal void RemovePart(RigidBody body) => triggers.RemovePart(body);
+
     internal void Step()
     {
         Simulation.Step();

@@ -9,7 +9,8 @@ namespace PilferLane.Engine.Physics;
 
 /// <summary>
 /// A capsule with mass along its object's y axis. While kinematic it goes wherever the object is put, and costs
-/// nothing; once let go it falls, hits the scenery and moves the object. No query or trigger sees it.
+/// nothing; once let go it falls, hits the scenery and moves the object. No query sees it; triggers see it as the
+/// character it belongs to, so that a ragdoll still steps on pads.
 /// </summary>
 public sealed class RigidBody : SceneComponent
 {
@@ -122,7 +123,19 @@ public sealed class RigidBody : SceneComponent
             Transform.Position = Vector3.Lerp(lastCenter, body.Position, stepShare) - rotation.Rotate(Center);
     }
 
-    protected override void OnDisable() => IsKinematic = true;
+    /// <summary>The solid capsule above the body, for which it enters triggers; none for a body on its own.</summary>
+    internal Collider? Owner => Object.GetInParents<CapsuleCollider>() is { IsTrigger: false } owner ? owner : null;
+
+    internal ConvexShape Shape =>
+        new(WorldCenterOfMass, Transform.Rotation, Vector3.UnitY * MathF.Max(0, Height / 2 - Radius), Radius);
+
+    protected override void OnEnable() => Host.Physics.AddPart(this);
+
+    protected override void OnDisable()
+    {
+        IsKinematic = true;
+        Host.Physics.RemovePart(this);
+    }
 
     protected override void OnDestroy()
     {

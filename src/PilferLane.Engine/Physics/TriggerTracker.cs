@@ -6,11 +6,16 @@ namespace PilferLane.Engine.Physics;
 /// <summary>
 /// Remembers which character is in which trigger and tells both of every change. There are hundreds of triggers but
 /// only a handful of characters, so comparing all their bounds is cheaper than keeping a tree of moving triggers.
+/// A character's rigid bodies are parts of it: it is inside while its capsule or any of its loose bodies is, and each
+/// trigger hears of it, by its capsule, once. Kinematic bodies ride with their capsule, which speaks for them: an
+/// animated arm would otherwise reach into the trigger beside the one its character stands in.
 /// </summary>
 internal sealed class TriggerTracker(SceneLoader scenes, List<Collider> characters, LayerTable layers)
 {
     private readonly List<Collider> triggers = [];
+    private readonly List<(RigidBody Body, Collider Owner)> parts = [];
     private readonly List<(Vector4 Min, Vector4 Max)> characterBounds = [];
+    private readonly List<(Vector4 Min, Vector4 Max)> partBounds = [];
     private readonly List<Pair> touching = [];
     private readonly List<Pair> found = [];
     private bool isEntering;
@@ -27,6 +32,19 @@ internal sealed class TriggerTracker(SceneLoader scenes, List<Collider> characte
             EndPairs();
     }
 
+    public void AddPart(RigidBody body)
+    {
+        if (body.Owner is { } owner)
+            parts.Add((body, owner));
+    }
+
+    public void RemovePart(RigidBody body)
+    {
+        parts.RemoveAll(part => part.Body == body);
+        if (!isEntering)
+            EndPairs();
+    }
+
     public void Step()
     {
         FindPairs();
@@ -35,7 +53,7 @@ internal sealed class TriggerTracker(SceneLoader scenes, List<Collider> characte
         EndPairs();
         foreach (var pair in found)
         {
-            if (!touching.Contains(pair) && pair.IsRunning)
+            if (!touching.Contains(pair) && IsRunning(pair))
                 Meet(pair);
         }
     }
@@ -46,22 +64,63 @@ internal sealed class TriggerTracker(SceneLoader scenes, List<Collider> characte
         characterBounds.Clear();
         foreach (var character in characters)
             characterBounds.Add(Widened(character.Bounds));
+        partBounds.Clear();
+        foreach (var (body, _) in parts)
+            partBounds.Add(Widened(body.Shape.Bounds()));
 
-        var others = CollectionsMarshal.AsSpan(characterBounds);
+        var characterSpan = CollectionsMarshal.AsSpan(characterBounds);
+        var partSpan = CollectionsMarshal.AsSpan(partBounds);
         foreach (var trigger in triggers)
         {
             var (min, max) = Widened(trigger.Bounds);
-            for (int i = 0; i < others.Length; i++)
+            for (int i = 0; i < characterSpan.Length; i++)
             {
-                var sharedSize = Vector4.MinNative(max, others[i].Max) - Vector4.MaxNative(min, others[i].Min);
-                if (Vector4.GreaterThanOrEqualAll(sharedSize, Vector4.Zero)
-                    && layers.Collide(trigger.Object.Layer, characters[i].Object.Layer)
+                if (Meets(min, max, characterSpan[i]) && Notices(trigger, characters[i])
                     && trigger.Shape.Overlaps(characters[i].Shape))
                 {
                     found.Add(new Pair(trigger, characters[i]));
                 }
             }
+
+            for (int i = 0; i < partSpan.Length; i++)
+            {
+                var (body, owner) = parts[i];
+                if (body is { IsRunning: true, IsKinematic: false } && Meets(min, max, partSpan[i])
+                    && Notices(trigger, owner) && !found.Contains(new Pair(trigger, owner))
+                    && trigger.Shape.Overlaps(body.Shape))
+                {
+                    found.Add(new Pair(trigger, owner));
+                }
+            }
         }
+    }
+
+    private static bool Meets(Vector4 min, Vector4 max, (Vector4 Min, Vector4 Max) other) =>
+        Vector4.GreaterThanOrEqualAll(
+            Vector4.MinNative(max, other.Max) - Vector4.MaxNative(min, other.Min), Vector4.Zero);
+
+    /// <summary>A part sets off triggers as its owner would, by the owner's layer.</summary>
+    private bool Notices(Collider trigger, Collider character) =>
+        layers.Collide(trigger.Object.Layer, character.Object.Layer);
+
+    /// <summary>
+    /// Whether both are still there: the character by its capsule or by any of its parts, so that a capsule that goes
+    /// as its bodies are let go ends nothing before the next step has looked.
+    /// </summary>
+    private bool IsRunning(Pair pair)
+    {
+        if (!pair.Trigger.IsRunning)
+            return false;
+        if (pair.Character.IsRunning)
+            return true;
+
+        foreach (var (body, owner) in parts)
+        {
+            if (owner == pair.Character && body.IsRunning)
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>Four numbers fill a register, which speeds up the thousands of comparisons in a step.</summary>
@@ -83,7 +142,7 @@ internal sealed class TriggerTracker(SceneLoader scenes, List<Collider> characte
         for (int i = 0; i < touching.Count; i++)
         {
             var pair = touching[i];
-            if (pair.IsRunning && found.Contains(pair))
+            if (IsRunning(pair) && found.Contains(pair))
                 continue;
 
             touching.RemoveAt(i);
@@ -108,8 +167,5 @@ internal sealed class TriggerTracker(SceneLoader scenes, List<Collider> characte
         }
     }
 
-    private readonly record struct Pair(Collider Trigger, Collider Character)
-    {
-        public bool IsRunning => Trigger.IsRunning && Character.IsRunning;
-    }
+    private readonly record struct Pair(Collider Trigger, Collider Character);
 }

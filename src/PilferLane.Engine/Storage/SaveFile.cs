@@ -19,6 +19,12 @@ internal sealed class SaveFile(string path, bool flushToDisk, TextWriter errors)
     /// </summary>
     private string? asidePath;
 
+    /// <summary>What a start on an unreadable save does instead, said once the save is out of the way.</summary>
+    private string? outcome;
+
+    /// <summary>The player has heard that the save is unreadable, but not yet where it is kept.</summary>
+    private bool isAsideUntold;
+
     /// <summary>The last write failed, so memory holds changes that the file lacks.</summary>
     public bool IsBehind { get; private set; }
 
@@ -32,8 +38,7 @@ internal sealed class SaveFile(string path, bool flushToDisk, TextWriter errors)
 
         var lastGood = TryRead(lastGoodPath);
         asidePath = UnusedAsidePath();
-        string outcome = lastGood == null ? "a fresh game starts" : "the last good copy is used";
-        Report($"The save {path} is unreadable: it is kept as {Path.GetFileName(asidePath)} and {outcome}.");
+        outcome = lastGood == null ? "a fresh game starts" : "the last good copy is used";
         return Restore(lastGood ?? []);
     }
 
@@ -43,25 +48,49 @@ internal sealed class SaveFile(string path, bool flushToDisk, TextWriter errors)
         try
         {
             WriteScratch();
+            if (asidePath != null && Directory.Exists(path))
+                Directory.Move(path, asidePath);
             if (Path.Exists(path))
                 File.Replace(scratchPath, path, asidePath ?? lastGoodPath);
             else
                 File.Move(scratchPath, path);
-            asidePath = null;
             IsBehind = false;
+            TellWhereTheUnreadableSaveIs();
         }
         catch (Exception fault) when (FileFaults.Includes(fault))
         {
+            if (asidePath != null && !isAsideUntold)
+            {
+                Report($"The save {path} is unreadable and {outcome}.");
+                isAsideUntold = true;
+            }
+
             if (!IsBehind)
                 Report($"Progress could not be saved to {path}, and is kept until it can be: {fault.Message}");
             IsBehind = true;
         }
     }
 
+    private void TellWhereTheUnreadableSaveIs()
+    {
+        if (asidePath == null)
+            return;
+
+        string aside = Path.GetFileName(asidePath);
+        Report(isAsideUntold
+            ? $"The unreadable save is now kept as {aside}."
+            : $"The save {path} is unreadable: it is kept as {aside} and {outcome}.");
+        asidePath = null;
+    }
+
     private static Dictionary<string, SaveEntry>? TryRead(string from)
     {
         try
         {
+            // A pipe or a device would keep the start waiting for it, and is no save anyway. Neither has a length.
+            if (new FileInfo(from) is not { Exists: true, Length: > 0 })
+                return null;
+
             using var stream = File.OpenRead(from);
             var entries = new Dictionary<string, SaveEntry>();
             foreach (var property in JsonSerializer.Deserialize<JsonElement>(stream).EnumerateObject())

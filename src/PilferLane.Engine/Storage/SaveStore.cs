@@ -24,6 +24,12 @@ public sealed class SaveStore
         entries = file.Load();
     }
 
+    /// <summary>Heard each time that writes begin to fail, after a good write or from the start.</summary>
+    public event Action? WritesFailed;
+
+    /// <summary>The last write failed, so the file lacks changes that are kept in memory until a write succeeds.</summary>
+    public bool IsBehind => file.IsBehind;
+
     public bool Has(string key) => entries.ContainsKey(key);
 
     /// <summary>
@@ -114,6 +120,9 @@ public sealed class SaveStore
             return;
 
         hasChanges = false;
+        bool wasBehind = file.IsBehind;
         file.Write(entries);
+        if (file.IsBehind && !wasBehind)
+            WritesFailed?.Invoke();
     }
 }

@@ -10,6 +10,7 @@ public sealed class Tween
 {
     private readonly float seconds;
     private readonly Action<float>? apply;
+    private readonly long madeInFrame = GameTime.Frame;
     private Ease ease = Ease.OutQuad;
     private Loop loop;
     private bool isRealTime;
@@ -113,8 +114,10 @@ public sealed class Tween
             return;
         }
 
+        // The frame in which the tween was made had mostly passed by then, and counting it would end the tween
+        // up to a whole frame before a wait of the same length begun at the same moment.
         float delta = isRealTime ? clock.RealDelta : clock.Delta;
-        if (delta == 0)
+        if (delta == 0 || clock.Frame == madeInFrame)
             return;
 
         elapsed += delta;

@@ -3,10 +3,13 @@ using PilferLane.Game.Core.Data;
 
 namespace PilferLane.Game.Core;
 
-/// <summary>Short money texts, and rarity and mutation names in their colours.</summary>
+/// <summary>Short money texts, names that fit their signs, and rarity and mutation names in their colours.</summary>
 public static class GameUtility
 {
     private const int MostDecimalPlaces = 15;
+
+    /// <summary>As many letters as a base's sign shows at a size that still reads from the lane.</summary>
+    private const int LongestShownName = 20;
 
     /// <summary>The text of the whole part of an amount, such as "$1.23K".</summary>
     public static string FormatCurrency(float amount) => FormatCurrency((long)amount, 2);
@@ -64,6 +67,19 @@ public static class GameUtility
             CharacterMutations.Rainbow => "#FFA500",
             _ => "#FFFFFF",
         });
+
+    /// <summary>
+    /// A name as a sign shows it: on one line, and cut short with an ellipsis when it is long. A name from the save may
+    /// have been written by hand.
+    /// </summary>
+    public static string ShownName(string name)
+    {
+        string line = new([.. name.ReplaceLineEndings(" ").Select(letter => char.IsControl(letter) ? ' ' : letter)]);
+        var letters = new StringInfo(line);
+        return letters.LengthInTextElements <= LongestShownName
+            ? line
+            : letters.SubstringByTextElements(0, LongestShownName - 1).TrimEnd() + "…";
+    }
 
     private static string Colored(string text, string color) => $"<color={color}>{text}</color>";
 }

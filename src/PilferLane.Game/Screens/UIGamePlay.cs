@@ -31,6 +31,9 @@ public sealed class UIGamePlay : UICanvas
     public required TextWidget equipmentText;
     public required TextWidget moneyText;
 
+    /// <summary>Longer than other notices: the player may want to act on it.</summary>
+    private const float SaveFaultSeconds = 6;
+
     private Tween? notificationTween;
 
     public ButtonHandler JumpBtn => jumpBtn;
@@ -89,7 +92,22 @@ public sealed class UIGamePlay : UICanvas
         bagBtn.Clicked += () => UIManager.Ins.OpenUI<UIBag>();
         NotificationText?.Alpha = 0;
         UpdateMoneyText();
+        Host.Save.WritesFailed += TellSaveFault;
     }
 
-    protected override void OnDestroy() => notificationTween?.Kill();
+    /// <summary>A fault from before the HUD was there, such as at the start, is told as the HUD first shows.</summary>
+    protected override void OnStart()
+    {
+        if (Host.Save.IsBehind)
+            TellSaveFault();
+    }
+
+    protected override void OnDestroy()
+    {
+        notificationTween?.Kill();
+        Host.Save.WritesFailed -= TellSaveFault;
+    }
+
+    private void TellSaveFault() =>
+        ShowNotification("Your progress can't be saved! It is kept while the game runs.", Color.Red, SaveFaultSeconds);
 }

@@ -79,7 +79,7 @@ public sealed partial class HomeBaseManager : SceneComponent
         this.characterIdentity = characterIdentity;
         characterIdentity.BaseAddress = floors[0].floorTransform;
         characterIdentity.HomeBaseManager = this;
-        baseName.Text = $"{characterIdentity.CharacterName}'s Base";
+        baseName.Text = $"{GameUtility.ShownName(characterIdentity.CharacterName)}'s Base";
 
         this.isPlayer = isPlayer;
         if (isPlayer)

@@ -45,6 +45,33 @@ public sealed class TriggerTests : IDisposable
     }
 
     [Fact]
+    public void A_character_is_inside_while_any_of_its_loose_bodies_is_and_is_heard_of_once_by_its_capsule()
+    {
+        var pad = Pad("pad", new(3, 0, 0)).Get<Listener>()!;
+        var character = yard.Character();
+        character.Object.Add(new Listener("character", heard));
+        var (arm, leg) = (Limb(character), Limb(character));
+        yard.RunFrames(5);
+        Assert.Empty(heard);
+
+        // Knocked down: the capsule goes, and the bodies that reach into the pad fall there one after the other.
+        character.Enabled = false;
+        arm.IsKinematic = false;
+        yard.RunFrames(5);
+        leg.IsKinematic = false;
+        yard.RunFrames(20);
+        Assert.Equal(["pad in", "character in"], heard);
+        Assert.Same(character, pad.Toucher);
+
+        arm.Object.SetActive(false);
+        yard.RunFrames(5);
+        Assert.Equal(2, heard.Count);
+        leg.Object.SetActive(false);
+        yard.RunFrames(5);
+        Assert.Equal(["pad in", "character in", "pad out", "character out"], heard);
+    }
+
+    [Fact]
     public void The_exit_from_one_trigger_comes_before_the_entry_into_the_next()
     {
         Pad("far", new(5, 0, 0));
@@ -80,12 +107,20 @@ public sealed class TriggerTests : IDisposable
     private SceneObject Pad(string name, Vector3 position) =>
         yard.Box(position, new(2, 2, 2), isTrigger: true).Object.Add(new Listener(name, heard)).Object;
 
+    /// <summary>A kinematic body below a character, reaching out into the pad.</summary>
+    private static RigidBody Limb(CharacterMover character) =>
+        character.Object.AddChild("Limb", new Vector3(3, 0.5f, 0)).Add(new RigidBody { Radius = 0.1f, Height = 0.4f });
+
     private sealed class Listener(string name, List<string> heard) : SceneComponent
     {
         public Action? Entered { get; set; }
 
+        /// <summary>Whom the last entry was for.</summary>
+        public Collider? Toucher { get; private set; }
+
         protected override void OnTriggerEnter(Collider other)
         {
+            Toucher = other;
             heard.Add($"{name} in");
             Entered?.Invoke();
         }

@@ -171,6 +171,54 @@ public sealed class SaveStoreTests : IDisposable
         Assert.Equal(2, Open().Get("level", 0));
     }
 
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("pipe")]
+    public void A_save_that_is_no_regular_file_never_holds_up_the_start_and_is_kept_aside(string kind)
+    {
+        if (kind == "folder")
+            File.WriteAllText(Directory.CreateDirectory(SavePath).FullName + "/inside", "kept");
+        else if (!MadeFifo(SavePath))
+            return;
+
+        var store = Open();
+        store.Set("level", 1);
+
+        Assert.Equal(1, Open().Get("level", 0));
+        Assert.True(Path.Exists(folder.File("save.unreadable-1.json")));
+        Assert.Contains("is kept as save.unreadable-1.json and a fresh game starts", Assert.Single(ErrorLines));
+    }
+
+    [Fact]
+    public void An_unreadable_save_is_said_to_be_kept_aside_only_once_it_is_and_the_failure_is_heard_once()
+    {
+        File.WriteAllText(SavePath, "damaged");
+        var obstacle = Directory.CreateDirectory(SavePath + ".new");
+        var store = Open();
+        int failures = 0;
+        store.WritesFailed += () => failures++;
+        store.Set("level", 1);
+        store.Set("level", 2);
+
+        Assert.True(store.IsBehind);
+        Assert.Equal(0, failures);
+        Assert.Equal("damaged", File.ReadAllText(SavePath));
+        Assert.Equal(
+            [$"The save {SavePath} is unreadable and a fresh game starts.", "Progress could not be saved"],
+            ErrorLines.Select(line => line.Length > 27 && line.StartsWith("Progress") ? line[..27] : line));
+
+        obstacle.Delete();
+        store.Set("level", 3);
+        Assert.False(store.IsBehind);
+        Assert.Equal("damaged", File.ReadAllText(folder.File("save.unreadable-1.json")));
+        Assert.Equal("The unreadable save is now kept as save.unreadable-1.json.", ErrorLines[^1]);
+
+        obstacle.Create();
+        store.Set("level", 4);
+        store.Set("level", 5);
+        Assert.Equal(1, failures);
+    }
+
     [Fact]
     public void Grouped_changes_reach_the_file_when_the_outermost_group_ends_even_by_an_exception()
     {
@@ -205,6 +253,16 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     private SaveStore Open() => new(SavePath, flushToDisk: true, errors);
+
+    private static bool MadeFifo(string path)
+    {
+        if (OperatingSystem.IsWindows())
+            return false;
+
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+        mkfifo.WaitForExit();
+        return mkfifo.ExitCode == 0;
+    }
 
     private sealed record Toy(string Id, int Slot);
 }

@@ -112,6 +112,24 @@ public sealed class TimingTests : IDisposable
         Assert.Equal(1, value);
     }
 
+    [Fact]
+    public void A_tween_begun_in_a_long_frame_ends_with_a_wait_of_the_same_length_begun_with_it()
+    {
+        new SceneObject("A").Add(new StepRecorder([])).During = step =>
+        {
+            if (step != "start")
+                return;
+            Tween.Call(null, 1, () => steps.Add("tween"));
+            NoteAfter(Wait.Seconds(1), "wait").Forget();
+        };
+
+        game.RunFrame(GameTime.LongestFrame);
+        game.RunFrames(59);
+        Assert.Empty(steps);
+        game.RunFrame();
+        Assert.Equal(["wait", "tween"], steps);
+    }
+
     [Theory]
     [InlineData(Loop.None, 10)]
     [InlineData(Loop.Restart, 2.5)]

@@ -15,7 +15,9 @@ public sealed class LoadingTests
     public void The_bar_fills_and_the_app_open_ad_holds_the_game_back_until_it_is_closed()
     {
         using var game = new AdRig();
-        game.RunFrame();
+
+        // The scene is made in the first frame, and the screen starts in the second.
+        game.RunFrames(2);
         var screen = game.Host.Scenes.Find<LoadingScreen>()!;
 
         game.RunSeconds(1.4);
@@ -31,6 +33,26 @@ public sealed class LoadingTests
         Assert.False(game.IsLoading);
         Assert.False(game.ShowsBanner);
         Assert.Equal("Loading... 100%", screen.loadingText.Text);
+    }
+
+    [Fact]
+    public void After_long_first_frames_the_app_open_ad_still_comes_a_tenth_of_a_second_before_the_bar_is_full()
+    {
+        using var game = new AdRig();
+
+        // Building the scenes stalls the first frames, which count as the longest frame there is.
+        for (int i = 0; i < 3; i++)
+            game.RunFrame(GameTime.LongestFrame);
+        var bar = game.Host.Scenes.Find<LoadingScreen>()!.fillImage;
+        game.RunUntil(() => game.Shows(FullScreenKind.AppOpen));
+        double shownAt = GameTime.Now;
+        game.RunSeconds(1);
+        Assert.True(bar.FillAmount < 1);
+        Assert.True(game.IsLoading);
+
+        game.Click(game.Stage.FullScreen.CloseButton);
+        game.RunUntil(() => !game.IsLoading);
+        Assert.InRange(GameTime.Now - shownAt, 0.1 - 1e-6, 0.1 + 2 * HeadlessHost.FrameSeconds);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json.Nodes;
 using PilferLane.Game.Content;
 using PilferLane.Harness;
 
@@ -7,6 +8,24 @@ namespace PilferLane.Game.Tests.Content;
 /// <summary>What someone who edits the content is told about a mistake.</summary>
 public sealed class ContentFaultTests
 {
+    [Theory]
+    [InlineData("empty slots", "content/map.json: entry basePlan.floors[0], field 'slots' must hold at least one slot")]
+    [InlineData("huge solid", "content/map.json: entry scenery.props[82], field 'solid' is 1.0995116E+12, but must be at most 1000.")]
+    public void A_fault_is_named_where_the_wrong_value_stands_not_where_it_first_does_harm(string fault, string expected)
+    {
+        using var content = new ContentCopy();
+        content.Edit("map.json", map =>
+        {
+            if (fault == "empty slots")
+                map["basePlan"]!["floors"]![0]!["slots"] = new JsonArray();
+            else
+                map["scenery"]!["props"]![82]!["solid"]![2] = 1L << 40;
+        });
+
+        string message = Assert.Throws<ContentException>(content.Load).Message;
+        Assert.StartsWith(expected, message);
+    }
+
     [Theory]
     [InlineData("skins.json", null, null, "content/skins.json: the file is missing")]
     [InlineData("rebirth.json", "\"rebirths\":", "rebirths:", "content/rebirth.json: broken JSON in line")]

@@ -4,7 +4,7 @@ using PilferLane.Game.Core.Data;
 
 namespace PilferLane.Game.Tests.Core;
 
-/// <summary>Money texts and coloured names.</summary>
+/// <summary>Money texts, shown names and coloured names.</summary>
 public sealed class GameUtilityTests
 {
     [Theory]
@@ -21,6 +21,16 @@ public sealed class GameUtilityTests
     [InlineData(long.MinValue, 2, "-$9223372.04T")]
     public void Money_is_shortened_and_trimmed_only_after_the_point(long amount, int places, string expected) =>
         Assert.Equal(expected, GameUtility.FormatCurrency(amount, places));
+
+    [Theory]
+    [InlineData("PLAYER_1234", "PLAYER_1234")]
+    [InlineData("Twenty letters, full", "Twenty letters, full")]
+    [InlineData("Twenty-one letters, no", "Twenty-one letters,…")]
+    [InlineData("Ann\r\nof the\nLane", "Ann of the Lane")]
+    [InlineData("Tab\there", "Tab here")]
+    [InlineData("Seventeen letters🦊🦊🦊🦊", "Seventeen letters🦊🦊…")]
+    public void A_name_is_shown_on_one_line_and_cut_short_with_an_ellipsis(string name, string shown) =>
+        Assert.Equal(shown, GameUtility.ShownName(name));
 
     [Theory]
     [InlineData(999.9f, "$999")]

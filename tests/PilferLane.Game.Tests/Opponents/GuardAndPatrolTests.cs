@@ -66,6 +66,19 @@ public sealed class GuardAndPatrolTests
     }
 
     [Fact]
+    public void Every_guard_heads_for_its_own_base_from_the_first_frames()
+    {
+        using var duel = new Duel(afterOpening: false);
+        var guards = new[] { Duel.Thief, Duel.Stroller, Duel.Thief }.Select(settings => duel.MoveIn(settings)).ToList();
+
+        // Sooner than the first new guard point, and later than a slow opponent's reaction.
+        duel.Game.RunSeconds(2);
+
+        Assert.All(guards, guard => Assert.InRange(
+            Vector3.Distance(guard.Agent.Destination, guard.HomeBaseManager!.Floors[0].lockPoint!.Position), 0, 13));
+    }
+
+    [Fact]
     public void A_dull_opponent_follows_an_order_only_after_its_reaction_time()
     {
         using var duel = new Duel();

@@ -8,6 +8,7 @@ using PilferLane.Game.Figures;
 using PilferLane.Game.Opponents;
 using PilferLane.Game.Player;
 using PilferLane.Game.Scenes.Characters;
+using PilferLane.Game.Screens;
 using PilferLane.Harness;
 
 namespace PilferLane.Game.Tests.Player;
@@ -45,6 +46,21 @@ public sealed class RagdollTests
         Assert.InRange(Vector3.Distance(lying.Flat(), yard.Position), 0, 0.1f);
         yard.RunSeconds(1);
         Assert.InRange(yard.Hips.Position.Y, 0.7f, 0.85f);
+    }
+
+    [Fact]
+    public void A_knocked_down_player_lying_on_a_shop_pad_opens_the_store()
+    {
+        using var yard = new PlayerYard();
+        yard.Player.TakeDamage(-Vector3.UnitX, OpponentsForce);
+        yard.RunSeconds(2.5);
+        var pad = yard.Root.AddChild("Pad", yard.Hips.Position with { Y = 0 });
+        pad.Add(new BoxCollider { Size = new(1, 0.4f, 1), IsTrigger = true });
+        pad.Add(new TriggerOpenShop { shopType = TriggerOpenShop.SHOP_TYPE.ItemStore });
+
+        yard.RunFrames(3);
+        Assert.True(yard.Player.IsDown);
+        Assert.True(UIManager.Ins.IsOpened<UIItemStore>());
     }
 
     [Fact]

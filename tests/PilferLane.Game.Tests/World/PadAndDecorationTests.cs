@@ -57,6 +57,7 @@ public sealed class PadAndDecorationTests
         using var game = new HeadlessHost();
         var item = new SceneObject("Item") { Transform = { Position = Vector3.UnitY, LocalScale = new Vector3(2) } };
         item.Add(new ItemFloatEffect());
+        game.RunFrame();
 
         (float Height, float Yaw, float Scale)[] eachSecond =
             [(1.25f, 90, 1.1f), (1.5f, 180, 2), (1.25f, 270, 1.1f), (1, 0, 2), (1.25f, 90, 1.1f)];

@@ -143,6 +143,18 @@ public sealed class RestoreTests
     }
 
     [Fact]
+    public void A_long_name_from_the_save_is_shortened_on_its_sign_and_kept_whole_in_the_save()
+    {
+        const string Name = "The Most Magnificent\nPilferer of the Whole Lane";
+        using var game = new HeadlessGame(
+            GameOptions.Alone with { Prepare = host => host.Save.Set(DataManager.PLAYER_NAME, Name) });
+
+        Assert.Equal("The Most Magnificen…'s Base", game.PlayerBase.baseName.Text);
+        Assert.Equal(Name, game.Data.LoadPlayerName());
+        Assert.Equal(Name, game.Player.CharacterName);
+    }
+
+    [Fact]
     public void A_stored_rebirth_level_beyond_the_list_counts_as_the_last()
     {
         using var game = new HeadlessGame(

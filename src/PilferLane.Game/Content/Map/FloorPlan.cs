@@ -18,12 +18,19 @@ public sealed record FloorPlan(
     Structure? Decoration,
     Fixture? Barrier)
 {
-    internal static FloorPlan Read(ContentEntry entry, ModelLibrary models) => new(
-        entry.Vector("anchor"),
-        entry.Vector("lockPoint"),
-        entry.Vector("lockLabel"),
-        Fixture.Read(entry, "door", models),
-        [.. entry.List("slots", Spot.Read)],
-        entry.Has("decoration") ? Structure.Read(entry, "decoration", models) : null,
-        entry.Has("barrier") ? Fixture.Read(entry, "barrier", models) : null);
+    internal static FloorPlan Read(ContentEntry entry, ModelLibrary models)
+    {
+        ImmutableArray<Spot> slots = [.. entry.List("slots", Spot.Read)];
+        if (slots.IsEmpty)
+            throw entry.Fault("slots", "must hold at least one slot");
+
+        return new(
+            entry.Vector("anchor"),
+            entry.Vector("lockPoint"),
+            entry.Vector("lockLabel"),
+            Fixture.Read(entry, "door", models),
+            slots,
+            entry.Has("decoration") ? Structure.Read(entry, "decoration", models) : null,
+            entry.Has("barrier") ? Fixture.Read(entry, "barrier", models) : null);
+    }
 }

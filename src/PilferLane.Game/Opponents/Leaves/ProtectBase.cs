@@ -1,4 +1,5 @@
 using PilferLane.Engine;
+using PilferLane.Engine.Scenes;
 using PilferLane.Engine.Timing;
 using PilferLane.Game.Opponents.BehaviourTree;
 
@@ -18,20 +19,21 @@ public sealed class ProtectBase : BTNode
 
     private readonly AIController ai;
     private Vector3 currentPatrolTarget;
+    private bool hasPatrolTarget;
     private float patrolTimer;
     private bool wasRecentlyStolen;
     private double stolenTimestamp;
 
-    public ProtectBase(AIController ai)
-    {
-        this.ai = ai;
-        GenerateNewPatrolPoint();
-    }
+    public ProtectBase(AIController ai) => this.ai = ai;
 
     public override NodeState Evaluate()
     {
         if (ai.LockPoint is not { } lockPoint)
             return NodeState.Failure;
+
+        // The leaf is made before its opponent has a base, so the first guard point waits for the base.
+        if (!hasPatrolTarget)
+            (currentPatrolTarget, hasPatrolTarget) = (DrawPatrolPoint(lockPoint), true);
 
         if (wasRecentlyStolen && !ai.IsStolen)
             stolenTimestamp = GameTime.Now;
@@ -42,30 +44,26 @@ public sealed class ProtectBase : BTNode
         if (ai.Transform.DistanceTo(lockPoint) > baseProtectionRadius)
             ai.WalkToward(lockPoint.Position);
         else
-            PatrolAroundBase();
+            PatrolAroundBase(lockPoint);
         return NodeState.Running;
     }
 
-    private void PatrolAroundBase()
+    private void PatrolAroundBase(Transform lockPoint)
     {
         patrolTimer += GameTime.Delta;
         if (patrolTimer >= patrolChangeInterval || ai.Transform.DistanceTo(currentPatrolTarget) < PointReach)
         {
-            GenerateNewPatrolPoint();
+            currentPatrolTarget = DrawPatrolPoint(lockPoint);
             patrolTimer = 0;
         }
 
         ai.WalkToward(currentPatrolTarget);
     }
 
-    private void GenerateNewPatrolPoint()
+    private Vector3 DrawPatrolPoint(Transform lockPoint)
     {
-        if (ai.LockPoint is not { } lockPoint)
-            return;
-
         var offset = GameRandom.InUnitCircle() * patrolRadius;
-        currentPatrolTarget = lockPoint.Position + new Vector3(offset.X, 0, offset.Y);
-        if (ai.Host.Navigation.TryFindNearest(currentPatrolTarget, GroundSearchDistance, out var ground))
-            currentPatrolTarget = ground;
+        var point = lockPoint.Position + new Vector3(offset.X, 0, offset.Y);
+        return ai.Host.Navigation.TryFindNearest(point, GroundSearchDistance, out var ground) ? ground : point;
     }
 }

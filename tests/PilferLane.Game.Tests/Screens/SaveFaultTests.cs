@@ -1,0 +1,41 @@
+using PilferLane.Engine;
+using PilferLane.Engine.Storage;
+using PilferLane.Game.Tests.Support;
+using PilferLane.Harness;
+
+namespace PilferLane.Game.Tests.Screens;
+
+/// <summary>A player who can't keep their progress hears of it in the game, not only on standard error.</summary>
+public sealed class SaveFaultTests
+{
+    private const string Notice = "Your progress can't be saved! It is kept while the game runs.";
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_notice_says_so_in_red_when_it_happens(bool isAtStart)
+    {
+        using var folder = new TemporaryFolder();
+        string save = folder.File(SaveStore.FileName);
+        if (isAtStart)
+            File.WriteAllText(save, "damaged");
+        var obstacle = isAtStart ? Directory.CreateDirectory(save + ".new") : null;
+        using var game = QuietTown.Start(GameOptions.Alone with { DataFolder = folder.Path });
+        if (obstacle == null)
+        {
+            Assert.NotEqual(Notice, game.Notice());
+            obstacle = Directory.CreateDirectory(save + ".new");
+            game.Data.CollectMoney(5);
+        }
+
+        game.RunSeconds(1);
+        var line = game.Hud.NotificationText!;
+        Assert.Equal((Notice, Color.Red with { A = line.Color.A }), (line.Text, line.Color));
+        Assert.True(line.Alpha > 0);
+        Assert.Contains(game.Log.At(LogLevel.Error), error => error.StartsWith("Progress could not be saved"));
+
+        obstacle.Delete();
+        game.Data.CollectMoney(5);
+        Assert.False(game.Host.Save.IsBehind);
+    }
+}
