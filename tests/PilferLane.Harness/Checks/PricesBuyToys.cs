@@ -1,4 +1,5 @@
 using PilferLane.Game.Core.Events;
+using PilferLane.Game.Screens;
 using PilferLane.Game.World;
 
 namespace PilferLane.Harness.Checks;
@@ -10,27 +11,29 @@ namespace PilferLane.Harness.Checks;
 internal sealed class PricesBuyToys : Invariant
 {
     private readonly HeadlessGame game;
-    private readonly Dictionary<TradeableCharacterController, int> paidFor = [];
+    /// <summary>Each toy bought, with its life and the rebirth level at which it was bought.</summary>
+    private readonly Dictionary<TradeableCharacterController, (int Life, int Rebirth)> paidFor = [];
+
     private readonly HashSet<TradeableCharacterController> sold = [];
-    private int rebirth;
 
     public PricesBuyToys(HeadlessGame game)
     {
-        (this.game, rebirth) = (game, game.Data.GetCurrentRebirth());
+        this.game = game;
         EventDispatcher.Ins.RegisterListener(EventID.OnCharacterBuy, toy => Track((TradeableCharacterController)toy!));
         EventDispatcher.Ins.RegisterListener(EventID.OnCharacterSell, toy => sold.Add((TradeableCharacterController)toy!));
     }
 
     protected override string? FindFault()
     {
-        bool isReborn = game.Data.GetCurrentRebirth() != rebirth;
+        bool isRebirthShown = OpenScreens.Find<UIRebirth>() is { rebornMark.IsActive: true };
         var owned = game.PlayerBase.Floors
             .SelectMany(floor => floor.tradeableCharacters.Concat(floor.incomingCharacters))
             .ToHashSet();
         string? fault = null;
-        foreach (var (toy, life) in paidFor)
+        foreach (var (toy, (life, level)) in paidFor)
         {
             bool isSameToy = toy.Life == life && !toy.IsDestroyed;
+            bool isReborn = isRebirthShown || game.Data.GetCurrentRebirth() != level;
             bool isStolen = isSameToy && toy.characterIdentity != game.Player;
             if (isSameToy && !isStolen && owned.Contains(toy))
                 continue;
@@ -41,9 +44,8 @@ internal sealed class PricesBuyToys : Invariant
         }
 
         sold.Clear();
-        rebirth = game.Data.GetCurrentRebirth();
         return fault;
     }
 
-    private void Track(TradeableCharacterController toy) => paidFor[toy] = toy.Life;
+    private void Track(TradeableCharacterController toy) => paidFor[toy] = (toy.Life, game.Data.GetCurrentRebirth());
 }
