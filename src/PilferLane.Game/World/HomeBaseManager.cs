@@ -169,7 +169,11 @@ public sealed partial class HomeBaseManager : SceneComponent
                 .. KeptCharacters,
             ];
             DataManager.Ins.SaveCharacterInBase(records, UnreadableCharacters);
-            Log.Info($"Auto-saved {records.Count} characters across all floors");
+
+            // The store has said once that it can't write; this line must not claim otherwise.
+            Log.Info(Host.Save.IsBehind
+                ? $"Kept {records.Count} characters to save once progress can be saved"
+                : $"Auto-saved {records.Count} characters across all floors");
         }
         catch (Exception error)
         {
