@@ -23,6 +23,7 @@ internal static class Program
         new KillVerb(),
         new WindowVerb(),
         new EmptyWindowVerb(),
+        new ViewsVerb(),
     ];
 
     private static readonly JsonSerializerOptions Json =

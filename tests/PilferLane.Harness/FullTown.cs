@@ -10,9 +10,11 @@ public static class FullTown
     // Long enough for the game's own filling of the bases to be over.
     private const double SettlingSeconds = 10;
 
-    public static HeadlessGame Start(GameContent? content = null)
+    public static HeadlessGame Start(GameContent? content = null) => Start(new GameOptions { Content = content });
+
+    public static HeadlessGame Start(GameOptions options)
     {
-        var game = new HeadlessGame(new GameOptions { Content = content });
+        var game = new HeadlessGame(options);
         game.RunSeconds(SettlingSeconds);
         FillBases(game);
         FillLane(game);

@@ -5,12 +5,14 @@ using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.Dynamics.Constraints;
 using PilferLane.Engine.Timing;
+using PilferLane.Harness;
 
 namespace PilferLane.Bench.Sim;
 
 /// <summary>
 /// The yardstick: 8 ragdolls of 11 bodies tumbling on a floor, in the physics library alone, with its default settings
-/// and on one thread. As in the game, limbs meet the ground but not each other.
+/// and on one thread, at the game's own number of steps a frame. As in the game, limbs meet the ground but not each
+/// other.
 /// </summary>
 internal sealed class BareRagdolls : IBroadPhaseFilter, IDisposable
 {
@@ -37,8 +39,12 @@ internal sealed class BareRagdolls : IBroadPhaseFilter, IDisposable
             AddRagdoll(Vector3.UnitZ * Spacing * i);
     }
 
-    /// <summary>The milliseconds of each step.</summary>
-    public double[] TimeSteps(int count) => [.. Enumerable.Range(0, count).Select(_ => TimeStep())];
+    /// <summary>The milliseconds of the steps that the game takes in so many frames, as many as it takes.</summary>
+    public double TimeFrames(int frames)
+    {
+        int steps = (int)Math.Round(frames * HeadlessHost.FrameSeconds / GameTime.PhysicsStep);
+        return Enumerable.Range(0, steps).Sum(_ => TimeStep());
+    }
 
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) => proxyA is BoxShape || proxyB is BoxShape;
 

@@ -24,7 +24,7 @@ internal sealed class SimVerb : IVerb
         using var crowded = new OnOwnThread<TimedTown>(() => new TimedTown(CrowdedContent.Load(Crowding)));
         var slices = Enumerable.Range(0, WarmUpSlices + MeasuredSlices)
             .Select(_ => (
-                Steps: ragdolls.TimeSteps(FramesPerSlice),
+                PhysicsMs: ragdolls.TimeFrames(FramesPerSlice),
                 Full: full.Run(town => town.Play(FramesPerSlice)),
                 Crowded: crowded.Run(town => town.Play(FramesPerSlice))))
             .ToArray()[WarmUpSlices..];
@@ -33,7 +33,7 @@ internal sealed class SimVerb : IVerb
         var crowdedFrames = slices.SelectMany(slice => slice.Crowded).ToArray();
         double frameMs = frames.Average(frame => frame.Milliseconds);
         double crowdedMs = crowdedFrames.Average(frame => frame.Milliseconds);
-        double physicsMs = slices.SelectMany(slice => slice.Steps).Average();
+        double physicsMs = slices.Sum(slice => slice.PhysicsMs) / (slices.Length * FramesPerSlice);
 
         return new
         {

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using PilferLane.Engine.Rendering;
 using PilferLane.Engine.Rendering.Drawing;
 using PilferLane.Engine.Timing;
 using PilferLane.Game.Content;
@@ -9,7 +8,8 @@ namespace PilferLane.Bench.Sim;
 
 /// <summary>
 /// A full town whose player goes after one opponent after the other and knocks them down, so that the mover, the
-/// camera, the prompt and the ragdolls all have work. Only the game's own frame is timed, not the player's part.
+/// camera, the prompt and the ragdolls all have work. The game's own frame is timed with the collection of what its
+/// camera sees, as the window does every frame, but not the player's part.
 /// </summary>
 internal sealed class TimedTown(GameContent content) : IDisposable
 {
@@ -33,12 +33,9 @@ internal sealed class TimedTown(GameContent content) : IDisposable
         long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         long start = Stopwatch.GetTimestamp();
         game.RunFrame();
+        view.Collect(game.Host.MainCamera!);
         double milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-
-        // Toys are animated only while they are in view, and without this none would ever be.
-        if (GameTime.Frame % ModelRenderer.FramesCountedAsLately == 0)
-            view.Collect(game.Host.MainCamera!);
 
         var opponents = game.Manager.Opponents;
         return new TimedFrame(

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using PilferLane.Desktop.Windowing;
 using PilferLane.Harness.Windowed;
 
@@ -10,9 +9,11 @@ internal sealed class WindowVerb : IVerb
 {
     private const int Starts = 5;
 
+    private static readonly (int Width, int Height) Large = (1920, 1080);
+
     public string Name => "window";
 
-    public string Description => "The full town's frames, memory and start-up in the window, under software OpenGL.";
+    public string Description => "A played full town's frames against a bare window's, memory and start-up, under software OpenGL.";
 
     public object Measure()
     {
@@ -22,26 +23,38 @@ internal sealed class WindowVerb : IVerb
             .ToArray();
         var (emptyStart, gameStart) = (starts.Median(start => start.Empty), starts.Median(start => start.Game));
 
-        // The graphics library reads the process's real environment, of which .NET only keeps a copy.
-        _ = setenv("DISPLAY", computer.Screen.Display, overwrite: 1);
+        using var screen = new VirtualScreen(size: Large);
+        ProcessEnvironment.UseDisplay(screen.Display);
         using var window = new GameWindow(isUncapped: true);
         var loading = FrameTimes.OfLoadingScreen(window);
-        var empty = FrameTimes.OfSkyAndGround(window);
-        var town = FrameTimes.OfFullTown(window);
+        using var town = new PlayedTown();
+        var small = InTurns.Measure(window, town, VirtualScreen.Width, VirtualScreen.Height);
+        var large = InTurns.Measure(window, town, Large.Width, Large.Height);
 
         return new
         {
-            FrameOverEmpty = Math.Round(town.Median / empty.Median, 2),
-            P99OverMedian = Math.Round(town.P99 / town.Median, 2),
+            FrameOverBare = Math.Round(small.FrameOverBare, 2),
+            CpuOverBare = Math.Round(small.CpuOverBare, 2),
+            FrameOverBare_1080 = Math.Round(large.FrameOverBare, 2),
+            CpuOverBare_1080 = Math.Round(large.CpuOverBare, 2),
+            BytesPerFrame = Math.Round(Math.Max(small.BytesPerFrame, large.BytesPerFrame)),
+            P99OverMedian = Math.Round(small.Town.P99 / small.Town.Median, 2),
             PeakRssMb = Process.GetCurrentProcess().PeakWorkingSet64 >> 20,
             StartOverEmpty = Math.Round(gameStart / emptyStart, 2),
-            FrameMs = Math.Round(town.Median, 2),
-            P99Ms = Math.Round(town.P99, 2),
-            EmptyMs = Math.Round(empty.Median, 2),
+            FrameMs = Math.Round(small.Town.Median, 2),
+            P99Ms = Math.Round(small.Town.P99, 2),
+            CpuMs = Math.Round(small.TownCpuMs, 2),
+            BareMs = Math.Round(small.Bare.Median, 2),
+            BareCpuMs = Math.Round(small.BareCpuMs, 2),
+            FrameMs_1080 = Math.Round(large.Town.Median, 2),
+            CpuMs_1080 = Math.Round(large.TownCpuMs, 2),
+            BareMs_1080 = Math.Round(large.Bare.Median, 2),
+            BareCpuMs_1080 = Math.Round(large.BareCpuMs, 2),
             StartMs = Math.Round(gameStart),
             EmptyStartMs = Math.Round(emptyStart),
             LoadingP99Ms = Math.Round(loading.P99, 1),
             LoadingWorstMs = Math.Round(loading.Worst, 1),
+            LoadAverage = File.ReadAllText("/proc/loadavg").Split(' ')[0],
         };
     }
 
@@ -53,7 +66,4 @@ internal sealed class WindowVerb : IVerb
         computer.Close();
         return milliseconds;
     }
-
-    [DllImport("libc")]
-    private static extern int setenv(string name, string value, int overwrite);
 }

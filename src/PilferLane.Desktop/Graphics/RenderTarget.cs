@@ -2,19 +2,24 @@ using Raylib_cs;
 
 namespace PilferLane.Desktop.Graphics;
 
-/// <summary>A square texture to draw into, off screen.</summary>
+/// <summary>A texture to draw into, off screen.</summary>
 internal sealed unsafe class RenderTarget : IDisposable
 {
     private readonly RenderTexture2D target;
 
     public RenderTarget(int size, PixelFormat format, bool hasDepth)
+        : this(size, size, format, hasDepth)
+    {
+    }
+
+    public RenderTarget(int width, int height, PixelFormat format, bool hasDepth)
     {
         target.Id = Rlgl.LoadFramebuffer();
         target.Texture = new Texture2D
         {
-            Id = Rlgl.LoadTexture(null, size, size, format, 1),
-            Width = size,
-            Height = size,
+            Id = Rlgl.LoadTexture(null, width, height, format, 1),
+            Width = width,
+            Height = height,
             Format = format,
             Mipmaps = 1,
         };
@@ -25,7 +30,7 @@ internal sealed unsafe class RenderTarget : IDisposable
         if (!hasDepth)
             return;
 
-        uint depth = Rlgl.LoadTextureDepth(size, size, true);
+        uint depth = Rlgl.LoadTextureDepth(width, height, true);
         Rlgl.FramebufferAttach(
             target.Id, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
     }

@@ -9,17 +9,28 @@ internal sealed class ShapePainter(InstancedMeshes meshes) : IDisposable
     private readonly ShaderProgram matte = new("shape.vert", "matte.frag", "MATTE");
     private readonly ShaderProgram shiny = new("shape.vert", "shiny.frag");
     private ShapeInstance[] run = [];
+    private Daylight preparedLight;
 
     /// <summary>Sets the view and the light for the drawing that follows.</summary>
     public void Prepare(in Viewpoint view, in Daylight light)
     {
+        preparedLight = light;
         foreach (var program in (ReadOnlySpan<ShaderProgram>)[matte, shiny])
         {
             program.Use();
             program.Set("viewProjection", view.ViewProjection);
             program.Set("eye", view.Position);
-            light.ApplyTo(program);
         }
+
+        Apply(light);
+    }
+
+    /// <summary>Draws in a light of their own, and leaves the prepared light as it was for what follows.</summary>
+    public void DrawDetails(ShapeList shapes, in Daylight light)
+    {
+        Apply(light);
+        DrawDetails(shapes);
+        Apply(preparedLight);
     }
 
     public void DrawBackdrop(ShapeList shapes)
@@ -57,6 +68,15 @@ internal sealed class ShapePainter(InstancedMeshes meshes) : IDisposable
     {
         matte.Dispose();
         shiny.Dispose();
+    }
+
+    private void Apply(in Daylight light)
+    {
+        foreach (var program in (ReadOnlySpan<ShaderProgram>)[matte, shiny])
+        {
+            program.Use();
+            light.ApplyTo(program);
+        }
     }
 
     private void DrawOpaque(ShaderProgram program, ShapeBatches batches)

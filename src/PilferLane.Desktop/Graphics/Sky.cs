@@ -25,13 +25,13 @@ internal sealed class Sky : IDisposable
     private readonly ScreenPass gradient = new("sky.frag");
     private readonly ShapeList clouds = new();
 
+    /// <summary>Draws with <paramref name="painter"/> as it was prepared for the view, and leaves it so.</summary>
     public void Draw(ShapePainter painter, in Viewpoint view, in Daylight light)
     {
         clouds.Clear();
         for (int cloud = 0; cloud < CloudCount; cloud++)
             AddCloud(cloud, view, light.Seconds);
-        painter.Prepare(view, light with { Haze = default, SunMapArea = default });
-        painter.DrawDetails(clouds);
+        painter.DrawDetails(clouds, light with { Haze = default, SunMapArea = default });
 
         var program = gradient.Program;
         program.Use();

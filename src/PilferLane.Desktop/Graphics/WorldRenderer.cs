@@ -15,6 +15,7 @@ internal sealed class WorldRenderer : IDisposable
     private readonly InstancedMeshes meshes = new();
     private readonly QuadPainter quads = new();
     private readonly Sky sky = new();
+    private readonly ReducedPicture reduced = new();
     private readonly ShapePainter shapes;
     private readonly SunMap sunMap;
     private readonly Texture2D font;
@@ -29,18 +30,31 @@ internal sealed class WorldRenderer : IDisposable
 
     public SpriteTextures Sprites { get; }
 
-    public void Draw(GameHost host)
+    /// <param name="scale">The share of the window's width and height that the world is drawn at.</param>
+    public void Draw(GameHost host, float scale = 1)
     {
         Sprites.RenderWanted();
-        if (host.MainCamera is { } camera)
-            Draw(camera);
-        else
+        if (host.MainCamera is not { } camera)
+        {
             Raylib.ClearBackground(Backdrop);
+            return;
+        }
+
+        if (scale >= 1)
+        {
+            Draw(camera);
+            return;
+        }
+
+        reduced.Begin(host.ScreenSize, scale);
+        Draw(camera);
+        reduced.Show(host.ScreenSize);
     }
 
     public void Dispose()
     {
         Sprites.Dispose();
+        reduced.Dispose();
         sunMap.Dispose();
         shapes.Dispose();
         sky.Dispose();
@@ -62,7 +76,6 @@ internal sealed class WorldRenderer : IDisposable
         shapes.DrawBackdrop(list.Shapes);
         sky.Draw(shapes, view, light);
         Rasteriser.Start();
-        shapes.Prepare(view, light);
         shapes.DrawDetails(list.Shapes);
         quads.DrawShadows(list.Shadows, view);
         DrawPictures(view);

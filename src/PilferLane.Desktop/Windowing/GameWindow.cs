@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using PilferLane.Desktop.Devices;
 using PilferLane.Desktop.Fonts;
 using PilferLane.Desktop.Graphics;
@@ -15,6 +16,7 @@ public sealed class GameWindow : IDisposable
     private readonly WorldRenderer world;
     private readonly OverlayRenderer overlay;
     private readonly DeviceInput devices;
+    private readonly WorldResolution resolution = new();
     private int frameRate;
     private bool isShown;
     private volatile bool isCloseRequested;
@@ -52,6 +54,7 @@ public sealed class GameWindow : IDisposable
             isShown = true;
         }
 
+        long start = Stopwatch.GetTimestamp();
         ReportTo(host);
         host.RunFrame();
         FollowFrameRate(host);
@@ -59,6 +62,14 @@ public sealed class GameWindow : IDisposable
         Raylib.BeginDrawing();
         if (!Raylib.IsWindowMinimized())
             Draw(host);
+
+        // Without a graphics card the world's resolution follows the time that frames take.
+        if (NativeWindow.IsSoftware)
+        {
+            Rasteriser.Finish();
+            resolution.Heard(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+
         Raylib.EndDrawing();
     }
 
@@ -88,7 +99,7 @@ public sealed class GameWindow : IDisposable
 
     private void Draw(GameHost host)
     {
-        world.Draw(host);
+        world.Draw(host, resolution.Scale);
         overlay.Draw(host.UI.BuildDrawList(), host.ScreenSize);
     }
 

@@ -35,6 +35,9 @@ public static unsafe class NativeWindow
     private static bool isSmoothed;
     private static string renderer = "";
 
+    /// <summary>True when the open window draws without a graphics card.</summary>
+    public static bool IsSoftware => !isSmoothed;
+
     /// <summary>Runs before the program ends for want of a display or OpenGL, and may end it for another reason.</summary>
     public static Action? BeforeRefusing { get; set; }
 

@@ -14,11 +14,13 @@ public sealed class VirtualScreen : IDisposable
     private readonly TemporaryFolder folder = new();
     private readonly Process server;
 
-    public VirtualScreen(bool hasOpenGL = true)
+    /// <param name="size">Larger than the window's own, for a window that is made larger.</param>
+    public VirtualScreen(bool hasOpenGL = true, (int Width, int Height)? size = null)
     {
+        var (width, height) = size ?? (Width, Height);
         string[] arguments =
         [
-            "-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder.Path,
+            "-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", folder.Path,
             "-nolisten", "tcp", "-noreset", hasOpenGL ? "+extension" : "-extension", "GLX",
         ];
         server = Process.Start(
@@ -31,7 +33,12 @@ public sealed class VirtualScreen : IDisposable
 
     public string Display { get; }
 
-    public Screenshot Capture() => new(File.ReadAllBytes(Path.Combine(folder.Path, "Xvfb_screen0")));
+    private string DumpPath => Path.Combine(folder.Path, "Xvfb_screen0");
+
+    public Screenshot Capture() => new(File.ReadAllBytes(DumpPath));
+
+    /// <summary>Keeps the screen's picture as it is now, as a window dump that image tools read.</summary>
+    public void SaveAs(string path) => File.Copy(DumpPath, path, overwrite: true);
 
     /// <summary>Runs an xdotool command such as <c>keydown w</c> or <c>mousemove 10 20 click 1</c>.</summary>
     /// <returns>What the command printed.</returns>
