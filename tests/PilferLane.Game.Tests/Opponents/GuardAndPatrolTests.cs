@@ -1,7 +1,9 @@
 using PilferLane.Engine.Timing;
+using PilferLane.Game.Core.Data;
 using PilferLane.Game.Core.Events;
 using PilferLane.Game.Opponents.BehaviourTree;
 using PilferLane.Game.Opponents.Leaves;
+using PilferLane.Harness;
 
 namespace PilferLane.Game.Tests.Opponents;
 
@@ -117,5 +119,32 @@ public sealed class GuardAndPatrolTests
         opponent.Transform.Position = new Vector3(0, 50, 0);
 
         Assert.Equal(NodeState.Failure, new PatrolNode(opponent).Evaluate());
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0.1f, true)]
+    [InlineData(0.6f, 0.1f, true)]
+    [InlineData(0.9f, 0.19f, false)]
+    [InlineData(0.9f, 0.2f, true)]
+    public void Only_a_sharp_opponent_refuses_a_patrol_point_a_fifth_of_its_radius_from_where_it_stands(
+        float intelligence, float shareOfRadius, bool isGood)
+    {
+        var settings = new AIBotSettings { Intelligence = intelligence, PatrolRadius = 10 };
+        var point = new Vector3(0, 0, shareOfRadius * settings.PatrolRadius);
+
+        Assert.Equal(isGood, PatrolNode.IsGoodPatrolPoint(point, Vector3.Zero, settings));
+    }
+
+    [Fact]
+    public void A_sharp_opponent_lingers_at_a_patrol_point_for_half_its_wait_give_or_take_three_tenths()
+    {
+        using var game = new HeadlessHost();
+        var settings = new AIBotSettings { Intelligence = 1, PatrolWaitTime = 2 };
+
+        var waits = Enumerable.Range(0, 1000).Select(_ => PatrolNode.GetWaitTime(settings)).ToList();
+
+        Assert.All(waits, wait => Assert.InRange(wait, 0.7f, 1.3f));
+        Assert.InRange(waits.Min(), 0.7f, 0.72f);
+        Assert.InRange(waits.Max(), 1.28f, 1.3f);
     }
 }
