@@ -29,6 +29,22 @@ public sealed class GuardAndPatrolTests
         Assert.Equal(4, owner.Agent.Speed);
     }
 
+    [Theory]
+    [InlineData(39.5f, true)]
+    [InlineData(40.5f, false)]
+    public void A_thief_farther_than_forty_metres_is_given_up_at_once(float distance, bool isChased)
+    {
+        using var duel = new Duel();
+        var (game, owner) = (duel.Game, duel.MoveIn(Duel.Thief));
+        var toy = game.Stock(owner.HomeBaseManager!, "nibbet");
+        game.Player.Transform.Position = owner.Transform.Position + new Vector3(distance, 0, 0);
+
+        toy.OnCharacterStolen(true, game.Player);
+        game.RunFrames(3);
+
+        Assert.Equal(isChased, owner.IsStolen);
+    }
+
     [Fact]
     public void Overlapping_speed_boosts_end_at_the_drawn_speed()
     {
