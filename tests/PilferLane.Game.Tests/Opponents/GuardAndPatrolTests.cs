@@ -83,6 +83,24 @@ public sealed class GuardAndPatrolTests
         Assert.InRange(guard.Transform.DistanceTo(lockPoint), 0, 14);
     }
 
+    [Theory]
+    [InlineData(12, false)]
+    [InlineData(12.01f, true)]
+    public void A_guard_farther_than_twelve_metres_from_its_lock_point_walks_straight_back(
+        float distance, bool walksBack)
+    {
+        using var duel = new Duel(afterOpening: false);
+        var guard = duel.MoveIn(Duel.Thief);
+        var lockPoint = guard.HomeBaseManager!.Floors[0].lockPoint!;
+        duel.Game.RunFrame();
+
+        guard.Transform.Position = lockPoint.Position + new Vector3(0, 0, distance);
+        Assert.Equal(distance, guard.Transform.DistanceTo(lockPoint), 0.001f);
+        new ProtectBase(guard).Evaluate();
+
+        Assert.Equal(walksBack, guard.Agent.Destination == lockPoint.Position);
+    }
+
     [Fact]
     public void Every_guard_heads_for_its_own_base_from_the_first_frames()
     {
