@@ -1,6 +1,8 @@
 using PilferLane.Engine;
+using PilferLane.Engine.Input;
 using PilferLane.Engine.Scenes;
 using PilferLane.Game.Core;
+using PilferLane.Game.Player;
 using PilferLane.Game.World;
 using PilferLane.Harness;
 
@@ -17,6 +19,9 @@ public sealed class BaseCameraTests : IDisposable
     private const float SteepestPitch = 60.5f;
 
     private const double SecondsPerLeg = 25;
+
+    /// <summary>Long enough to back from the doorstep into the stairs at the far end.</summary>
+    private const double BackingSeconds = 7;
 
     /// <summary>Lets the rig settle after a teleport or after a turn that it cannot follow at once.</summary>
     private const double SettleSeconds = 0.5;
@@ -68,6 +73,32 @@ public sealed class BaseCameraTests : IDisposable
             Assert.True(arrived, $"Stuck at {home.Transform.ToLocal(game.Player.Transform.Position)} on leg {leg}.");
         }
 
+        Assert.True(faults.Count == 0, string.Join('\n', faults.Take(10).Prepend($"{faults.Count} faults")));
+    }
+
+    /// <summary>
+    /// Walking toward the camera pushes it ahead of the player, deeper into the base, until the stairs stand behind it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Bases))]
+    public void Backing_into_a_base_keeps_the_camera_at_a_readable_distance_and_level(int index)
+    {
+        var home = game.Manager.map!.Object.GetAllInChildren<HomeBaseManager>()[index];
+        game.Player.Transform.Position = home.Transform.ToWorld(Tour[0]);
+        var outward = home.Transform.Forward;
+        game.Player.Object.Get<CharacterCameraManager>()!._cameraTargetYaw =
+            float.RadiansToDegrees(MathF.Atan2(outward.X, outward.Z));
+        game.RunSeconds(SettleSeconds);
+
+        game.Host.Input.KeyDown(Keys.S);
+        for (double time = 0; time < BackingSeconds; time += HeadlessHost.FrameSeconds)
+        {
+            game.RunFrame();
+            Look(leg: 0);
+        }
+
+        game.Host.Input.KeyUp(Keys.S);
+        Assert.True(home.Transform.ToLocal(game.Player.Transform.Position).Z < -10, "The player did not get far in.");
         Assert.True(faults.Count == 0, string.Join('\n', faults.Take(10).Prepend($"{faults.Count} faults")));
     }
 
