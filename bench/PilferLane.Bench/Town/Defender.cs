@@ -46,8 +46,8 @@ internal sealed class Defender(HeadlessGame game)
     private const float EyeHeight = 1.6f;
     private const float SightRadius = 0.1f;
 
-    /// <summary>What a player can't see through; the bars of a door it can.</summary>
-    private static readonly LayerMask Walls = LayerMask.Of(GameLayers.Default, GameLayers.Barrier);
+    /// <summary>What a player can't see through, walls too where the camera passes; a door's bars it can.</summary>
+    private static readonly LayerMask Walls = LayerMask.Of(GameLayers.Default, GameLayers.Fence, GameLayers.Barrier);
 
     private readonly Errands errands = new(game);
     private double lastThiefSeen = double.NegativeInfinity;
