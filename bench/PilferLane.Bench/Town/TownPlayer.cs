@@ -12,7 +12,10 @@ internal enum TownPlayer
     /// <summary>Stands in its stocked base with the doors shut from before any opponent can be inside.</summary>
     Locked,
 
-    /// <summary>Locks when a thief comes for its toys and knocks down one who carries them.</summary>
+    /// <summary>
+    /// Collects and trades up, and locks when it sees a thief come for its toys and knocks down one that it sees
+    /// carrying them.
+    /// </summary>
     Defending,
 
     /// <summary>Steals from the neighbours, again and again.</summary>
