@@ -9,7 +9,15 @@ public sealed class ButtonKey(Keys key) : KeyFinger
     /// <summary>A key that is down when the widget turns up presses it.</summary>
     public bool TakesHeldKey { get; init; }
 
-    protected override bool Begins(PlayerInput input) => TakesHeldKey ? input.IsHeld(key) : input.WasPressed(key);
+    private int? spentStroke;
+
+    /// <summary>
+    /// The stroke that is down has done what the widget is for: a widget that turns up under it waits for the next.
+    /// </summary>
+    public void SpendStroke() => spentStroke = Host.Input.StrokeOf(key);
+
+    protected override bool Begins(PlayerInput input) =>
+        TakesHeldKey ? input.IsHeld(key) && input.StrokeOf(key) != spentStroke : input.WasPressed(key);
 
     protected override bool Continues(PlayerInput input) => input.IsHeld(key);
 }

@@ -17,6 +17,9 @@ public sealed class PlayerInput(UserInterface ui, PointerRouter pointers)
     private const float AxisPerNotch = 0.5f;
 
     private readonly Queue<Report> reports = new();
+
+    /// <summary>How often each key, by its bit, has gone down.</summary>
+    private readonly int[] strokes = new int[32];
     private Keys down;
     private Keys pressed;
     private float wheel;
@@ -30,6 +33,9 @@ public sealed class PlayerInput(UserInterface ui, PointerRouter pointers)
 
     /// <summary>Whether any of the keys went down in this frame.</summary>
     public bool WasPressed(Keys keys) => (pressed & keys) != 0 && !ui.IsInputBlocked;
+
+    /// <summary>Counts the times that one key has gone down, so that a press can tell one stroke from the next.</summary>
+    public int StrokeOf(Keys key) => strokes[BitOperations.TrailingZeroCount((uint)key)];
 
     public bool IsButtonHeld(string name) =>
         name == RunButton ? IsHeld(Keys.Shift) : throw new ArgumentException($"No button is named {name}.");
@@ -87,6 +93,8 @@ public sealed class PlayerInput(UserInterface ui, PointerRouter pointers)
                     wheel += report.Notches;
                 break;
             case Happening.KeyDown:
+                for (uint going = (uint)(report.Keys & ~down); going != 0; going &= going - 1)
+                    strokes[BitOperations.TrailingZeroCount(going)]++;
                 pressed |= report.Keys & ~down;
                 down |= report.Keys;
                 break;

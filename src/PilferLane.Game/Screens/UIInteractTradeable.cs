@@ -14,7 +14,8 @@ namespace PilferLane.Game.Screens;
 /// <summary>
 /// The one prompt that floats over whichever toy the player touches, and buys, sells or steals it when held.
 /// It keeps inside its parent rectangle, where it can always be reached. In a crowd a hold keeps its toy, and the
-/// prompt goes from toy to toy only as the player leaves them: to the nearest of those still in touch.
+/// prompt goes from toy to toy only as the player leaves one or is done with it: to the nearest of those still in
+/// touch. One press does one deed.
 /// </summary>
 public sealed class UIInteractTradeable : Widget, IPressListener
 {
@@ -130,12 +131,7 @@ public sealed class UIInteractTradeable : Widget, IPressListener
             return;
 
         HideUI();
-        var from = Player.GetTransform().Position;
-        foreach (var next in inTouch.OrderBy(other => Vector3.DistanceSquared(other.Transform.Position, from)))
-        {
-            if (next.Exists() && next.OfferTo(Player))
-                return;
-        }
+        OfferNearest(passOver: null);
     }
 
     public void OnPointerDown(Pointer eventData)
@@ -264,8 +260,24 @@ public sealed class UIInteractTradeable : Widget, IPressListener
         if (Player.IsDown)
             return;
 
+        // One press does one deed: a toy that takes the prompt while the key or button is still down waits for the next.
+        isPressed = false;
+        Object.Get<ButtonKey>()?.SpendStroke();
+        var done = characterController;
         ExecuteAction();
         HideUI();
+        OfferNearest(passOver: done);
+    }
+
+    /// <summary>Points the prompt at the nearest toy still in touch that has something to offer.</summary>
+    private void OfferNearest(TradeableCharacterController? passOver)
+    {
+        var from = Player.GetTransform().Position;
+        foreach (var next in inTouch.OrderBy(other => Vector3.DistanceSquared(other.Transform.Position, from)))
+        {
+            if (next != passOver && next.Exists() && next.OfferTo(Player))
+                return;
+        }
     }
 
     // Since the prompt appeared, the toy may have gone back to its pool, to another buyer or into a thief's arms.

@@ -97,7 +97,7 @@ public sealed class CrowdPromptTests : IDisposable
     }
 
     [Fact]
-    public void In_a_passing_crowd_a_held_key_buys_only_toys_whose_prompt_it_filled()
+    public void In_a_passing_crowd_a_held_key_buys_one_toy_whose_prompt_it_filled()
     {
         string[] kinds = ["nibbet", "steeps", "dawdle", "rumpadum", "puddlewick", "boinkle"];
         var held = new Dictionary<TradeableCharacterController, double>();
@@ -120,10 +120,29 @@ public sealed class CrowdPromptTests : IDisposable
         }
 
         game.KeyUp(Keys.E);
-        var bought = walkers.Where(toy => toy.isOwned).ToList();
-        Assert.NotEmpty(bought);
-        Assert.All(bought, toy => Assert.True(held[toy] > Prompt.holdTime - HeadlessHost.FrameSeconds / 2));
-        Assert.Equal(money - bought.Sum(toy => toy.CharacterData.purchasePrice), game.Money);
+        var bought = Assert.Single(walkers, toy => toy.isOwned);
+        Assert.True(held[bought] > Prompt.holdTime - HeadlessHost.FrameSeconds / 2);
+        Assert.Equal(money - bought.CharacterData.purchasePrice, game.Money);
+    }
+
+    [Fact]
+    public void After_a_purchase_the_prompt_moves_on_and_a_key_still_down_waits_for_a_fresh_stroke()
+    {
+        var second = Stand("nibbet", 0.5f);
+        var first = Stand("dawdle", 0.3f);
+        Assert.Same(first, Prompt.Target);
+        game.KeyDown(Keys.E);
+        game.RunSeconds(0.7);
+        Assert.True(first.isOwned);
+
+        game.RunSeconds(1);
+        Assert.Same(second, Prompt.Target);
+        Assert.True(Prompt.IsUIActive());
+        Assert.False(second.isOwned);
+
+        game.KeyUp(Keys.E);
+        game.HoldKey(Keys.E, 0.7);
+        Assert.True(second.isOwned);
     }
 
     /// <summary>A new toy for sale that stands still at a distance from the player.</summary>
