@@ -32,8 +32,9 @@ public sealed class GameWindow : IDisposable
     {
         (this.isUncapped, this.isAlwaysSharp) = (isUncapped, isAlwaysSharp);
         NativeHeap.KeepFreedMemory();
+        var makeFont = FontAtlas.Begin();
         NativeWindow.Open();
-        font = new FontAtlas();
+        font = makeFont();
         world = new WorldRenderer(font.Texture);
         overlay = new OverlayRenderer(font, world.Sprites.Get);
         devices = new DeviceInput();
