@@ -1,12 +1,22 @@
 using PilferLane.Engine;
+using PilferLane.Engine.Scenes;
 using PilferLane.Engine.Timing;
+using PilferLane.Game.Core;
 using PilferLane.Game.Core.Audio;
+using PilferLane.Game.Player;
 
 namespace PilferLane.Game.World;
 
 // Locking a floor's door for a while.
 public sealed partial class HomeBaseManager
 {
+    private const float WaistHeight = 1;
+
+    /// <summary>Further than any wall of a base stands from a point inside it.</summary>
+    private const float WallSearchDistance = 30;
+
+    private static readonly LayerMask Walls = LayerMask.Of(GameLayers.Default, GameLayers.Fence, GameLayers.Door);
+
     /// <summary>Whether the door of any floor is shut.</summary>
     public bool IsAnyDoorLocked
     {
@@ -52,6 +62,7 @@ public sealed partial class HomeBaseManager
         while (GameTime.Now < endTime)
         {
             SetFloorDoorState(floor, true);
+            PutOutShutInPlayer(floor);
             float remaining = (float)(endTime - GameTime.Now);
             if ((int)remaining != shownSeconds)
                 UpdateFloorLockText(floor, remaining);
@@ -61,6 +72,53 @@ public sealed partial class HomeBaseManager
 
         SetFloorDoorState(floor, false);
         UpdateFloorLockText(floor, 0);
+    }
+
+    /// <summary>
+    /// A neighbour's front door holds the player both ways. Rather than sit out the lock inside, a player whom it shuts
+    /// in lets go of what it carries, which stays with its owner, and is put out on the doorstep. One who is down is
+    /// put out on getting up.
+    /// </summary>
+    private void PutOutShutInPlayer(FloorData floor)
+    {
+        if (isPlayer || floor != floors[0] || GameManager.Ins.Player is not { IsDown: false } player)
+            return;
+
+        var body = player.GetTransform();
+        if (!IsWalledIn(body.Position + Vector3.UnitY * WaistHeight))
+            return;
+
+        Log.Info($"{player.CharacterName} was shut in {characterIdentity?.CharacterName}'s base and put out");
+        body.Object.Get<CharacterSteal>()?.StopStealingCharacter();
+        body.Position = floor.floorDoor.Transform.Position;
+    }
+
+    /// <summary>Whether the base's own walls or doors stand on all four sides of a point.</summary>
+    private bool IsWalledIn(Vector3 point)
+    {
+        ReadOnlySpan<Vector3> sides = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ];
+        foreach (var side in sides)
+        {
+            var direction = Transform.Rotation.Rotate(side);
+            if (!Host.Physics.SphereCast(point, 0, direction, WallSearchDistance, Walls, out var hit)
+                || !IsOwnPart(hit.Collider.Transform))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private bool IsOwnPart(Transform? part)
+    {
+        for (; part != null; part = part.Parent)
+        {
+            if (part == Transform)
+                return true;
+        }
+
+        return false;
     }
 
     public static void SetFloorDoorState(FloorData floor, bool isLocked) => floor.floorDoor.SetActive(isLocked);

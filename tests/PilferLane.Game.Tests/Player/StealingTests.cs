@@ -86,6 +86,7 @@ public sealed class StealingTests : IDisposable
     [InlineData("full at the start")]
     [InlineData("full on arrival")]
     [InlineData("knocked down")]
+    [InlineData("shut in")]
     public void A_theft_that_fails_leaves_the_toy_with_its_owner(string how)
     {
         var toy = game.Stock(Victim, "clank");
@@ -93,15 +94,34 @@ public sealed class StealingTests : IDisposable
             game.FillUp(game.PlayerBase);
         PickUp(toy);
 
-        if (how == "knocked down")
+        switch (how)
         {
-            game.Player.TakeDamage(Vector3.Zero, 70);
-        }
-        else
-        {
-            game.FillUp(game.PlayerBase);
-            GoHome();
-            Assert.Equal("Your base is full. Sell some characters before you can steal new ones!", game.Notice());
+            case "knocked down":
+                game.Player.TakeDamage(Vector3.Zero, 70);
+                break;
+            case "shut in":
+                // The owner's door holds the thief in, who is put out on the doorstep, free to go. Beside the wall,
+                // under the eaves, the thief is not in.
+                var beside = Victim.Transform.ToWorld(new Vector3(9.4f, 0, -6));
+                game.Teleport(beside);
+                Victim.StartLockFloor(1);
+                game.RunFrame();
+                Assert.InRange(game.Player.Transform.DistanceTo(beside), 0, 0.1f);
+                Victim.floors[0].doorLockCTS!.Cancel();
+                HomeBaseManager.SetFloorDoorState(Victim.floors[0], isLocked: false);
+
+                game.Teleport(toy.CharacterSlotController!.Transform.Position);
+                Victim.StartLockFloor(1);
+                game.RunFrame();
+                var away = Victim.Transform.ToWorld(new Vector3(0, 0, 6));
+                Assert.True(game.TryWalkTo(() => away, () => game.Player.Transform.DistanceTo(away) < 1, 3));
+                Assert.False(Victim.floors[0].IsDoorUnlocked);
+                break;
+            default:
+                game.FillUp(game.PlayerBase);
+                GoHome();
+                Assert.Equal("Your base is full. Sell some characters before you can steal new ones!", game.Notice());
+                break;
         }
 
         Assert.Contains(toy, Victim.GetCharacters());

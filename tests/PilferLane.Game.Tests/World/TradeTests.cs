@@ -1,5 +1,6 @@
 using PilferLane.Engine.Scenes;
 using PilferLane.Game.Core.Data;
+using PilferLane.Game.Opponents;
 using PilferLane.Game.Tests.Support;
 using PilferLane.Harness;
 
@@ -151,6 +152,56 @@ public sealed class TradeTests
 
         game.RunSeconds(1.1);
         Assert.Equal(("<color=#FFFF00>Lock Floor 1</color>", true), (floor.lockInfo.Text, floor.IsDoorUnlocked));
+    }
+
+    [Fact]
+    public void A_lock_of_no_time_is_announced_but_never_shuts_the_door()
+    {
+        var sounds = new RecordedSounds();
+        using var game = QuietTown.Start(GameOptions.Alone with { Prepare = host => host.Audio.Output = sounds });
+        game.PlayerBase.SetRebirthLevel(new() { floorUnlocks = [new(1, 0, 2, 0)] });
+        var floor = game.PlayerBase.floors[0];
+
+        game.Player.Transform.Position = floor.lockPoint!.Position;
+        for (int frame = 0; frame < 10; frame++)
+        {
+            game.RunFrame();
+            Assert.True(floor.IsDoorUnlocked);
+        }
+
+        Assert.Equal("You locked your base!", game.Notice());
+        Assert.Equal("<color=#FFFF00>Lock Floor 1</color>", floor.lockInfo!.Text);
+        Assert.Single(sounds.Names, "Lock");
+    }
+
+    /// <summary>The pads of the second floor stand upstairs, where an opponent is put to try them.</summary>
+    [Fact]
+    public void A_pad_locks_its_own_floor_for_the_owner_alone_and_an_opponent_s_lock_is_silent()
+    {
+        var sounds = new RecordedSounds();
+        using var game = QuietTown.Start(new GameOptions { Prepare = host => host.Audio.Output = sounds });
+        game.PlayerBase.SetRebirthLevel(TwoSmallFloors);
+        var theirs = game.Bases[1];
+        var opponent = (AIController)theirs.characterIdentity!;
+        string notice = game.Notice();
+
+        foreach (var pad in game.PlayerBase.floors.Select(floor => floor.lockPoint!))
+        {
+            opponent.SetNavmeshDestinationImmediately(pad.Position);
+            game.RunFrames(3);
+        }
+
+        opponent.SetNavmeshDestinationImmediately(theirs.floors[1].lockPoint!.Position);
+        game.RunFrames(3);
+
+        Assert.All(game.PlayerBase.floors, floor => Assert.True(floor.IsDoorUnlocked));
+        Assert.Equal((true, false), (theirs.floors[0].IsDoorUnlocked, theirs.floors[1].IsDoorUnlocked));
+        Assert.Equal(notice, game.Notice());
+        Assert.DoesNotContain("Lock", sounds.Names);
+
+        game.Teleport(game.PlayerBase.floors[1].lockPoint!.Position);
+        Assert.Equal((true, false), (game.PlayerBase.floors[0].IsDoorUnlocked, game.PlayerBase.floors[1].IsDoorUnlocked));
+        Assert.Equal("You locked your base!", game.Notice());
     }
 
     [Fact]
