@@ -22,7 +22,7 @@ internal sealed class ViewsVerb : IVerb
     {
         using var screen = new VirtualScreen();
         ProcessEnvironment.UseDisplay(screen.Display);
-        using var window = new GameWindow(isUncapped: true);
+        using var window = new GameWindow(isUncapped: true, isAlwaysSharp: true);
         using var town = new PlayedTown();
         var game = town.Game;
         Directory.CreateDirectory(Folder);

@@ -22,19 +22,11 @@ internal sealed unsafe class FontAtlas : IDisposable
 
     private const string Symbols = "×•…–—‘’“”←↑→↓★✓";
 
-    public FontAtlas()
+    private FontAtlas((Typeface Typeface, byte[] Pixels) laidOut)
     {
-        int[] codes = [.. Enumerable.Range(' ', '~' - ' ' + 1), .. Symbols.Select(symbol => (int)symbol)];
-        byte[] file = ReadFontFile();
-        byte[] pixels = new byte[AtlasSize * AtlasSize];
-        fixed (byte* fileBytes = file, pixelBytes = pixels)
-        fixed (int* firstCode = codes)
+        Typeface = laidOut.Typeface;
+        fixed (byte* pixelBytes = laidOut.Pixels)
         {
-            int height = (int)MathF.Round(PixelsPerEm * FontHeight);
-            var pictures =
-                Raylib.LoadFontData(fileBytes, file.Length, height, firstCode, codes.Length, FontType.Default);
-            Typeface = new Typeface(Pack(new ReadOnlySpan<GlyphInfo>(pictures, codes.Length).ToArray(), pixels));
-            Raylib.UnloadFontData(pictures, codes.Length);
             Texture = Raylib.LoadTextureFromImage(new Image
             {
                 Data = pixelBytes,
@@ -52,7 +44,34 @@ internal sealed unsafe class FontAtlas : IDisposable
 
     public Texture2D Texture { get; }
 
+    /// <summary>
+    /// Starts laying out the glyphs on a thread of their own, as that needs no window and takes about as long as
+    /// opening one. The function that it returns makes the texture, and must be called with the window open.
+    /// </summary>
+    public static Func<FontAtlas> Begin()
+    {
+        var laidOut = Task.Factory.StartNew(LayOut, TaskCreationOptions.LongRunning);
+        return () => new FontAtlas(laidOut.GetAwaiter().GetResult());
+    }
+
     public void Dispose() => Raylib.UnloadTexture(Texture);
+
+    private static (Typeface, byte[]) LayOut()
+    {
+        int[] codes = [.. Enumerable.Range(' ', '~' - ' ' + 1), .. Symbols.Select(symbol => (int)symbol)];
+        byte[] file = ReadFontFile();
+        byte[] pixels = new byte[AtlasSize * AtlasSize];
+        fixed (byte* fileBytes = file)
+        fixed (int* firstCode = codes)
+        {
+            int height = (int)MathF.Round(PixelsPerEm * FontHeight);
+            var pictures =
+                Raylib.LoadFontData(fileBytes, file.Length, height, firstCode, codes.Length, FontType.Default);
+            var typeface = new Typeface(Pack(new ReadOnlySpan<GlyphInfo>(pictures, codes.Length).ToArray(), pixels));
+            Raylib.UnloadFontData(pictures, codes.Length);
+            return (typeface, pixels);
+        }
+    }
 
     private static byte[] ReadFontFile()
     {

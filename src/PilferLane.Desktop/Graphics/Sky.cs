@@ -5,9 +5,18 @@ using PilferLane.Engine.Rendering.Meshes;
 
 namespace PilferLane.Desktop.Graphics;
 
-/// <summary>Fills whatever the world has left empty with a blue sky, the sun and slowly circling clouds.</summary>
+/// <summary>
+/// Fills whatever the world has left empty with a blue sky, the sun and slowly circling clouds. Below the horizon
+/// the sky is all of the horizon's colour, which the picture is cleared to, so only the part above it is painted.
+/// </summary>
 internal sealed class Sky : IDisposable
 {
+    /// <summary>The sky's colour at and below the horizon, as in <c>light.glsl</c>.</summary>
+    public static readonly Raylib_cs.Color Horizon = new(204, 237, 255, 255);
+
+    // In the target's heights from -1 to 1: about a pixel, against rounding where the horizon crosses the picture.
+    private const float HorizonMargin = 0.01f;
+
     private const int CloudCount = 15;
     private const float CloudDistance = 330;
     private const float CloudDegreesPerSecond = 0.12f;
@@ -39,10 +48,24 @@ internal sealed class Sky : IDisposable
         program.Set("viewRight", view.Right * view.Slope.X);
         program.Set("viewUp", view.Up * view.Slope.Y);
         program.Set("viewForward", view.Forward);
+        program.Set("lift", HorizonLift(view));
         gradient.Draw();
     }
 
     public void Dispose() => gradient.Dispose();
+
+    /// <summary>How far above the bottom of the picture the lowest point with sky above the horizon lies.</summary>
+    private static float HorizonLift(in Viewpoint view)
+    {
+        // A ray's height, at (x, y) from -1 to 1 across the picture, is forward.Y + x * across + y * upward.
+        float across = MathF.Abs(view.Right.Y) * view.Slope.X;
+        float upward = view.Up.Y * view.Slope.Y;
+        if (upward <= 0)
+            return 0;
+
+        float lowest = -(view.Forward.Y + across) / upward - HorizonMargin;
+        return Math.Clamp(lowest + 1, 0, 2);
+    }
 
     private void AddCloud(int number, in Viewpoint view, float seconds)
     {

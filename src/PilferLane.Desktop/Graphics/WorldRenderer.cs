@@ -70,7 +70,7 @@ internal sealed class WorldRenderer : IDisposable
         var light = new Daylight(
             Daylight.TownSun, sunMap.Texture, SunMap.Area, Daylight.TownHaze, (float)GameTime.RealNow);
 
-        Raylib.ClearBackground(Backdrop);
+        Raylib.ClearBackground(Sky.Horizon);
         Rlgl.EnableDepthTest();
         shapes.Prepare(view, light);
         shapes.DrawBackdrop(list.Shapes);

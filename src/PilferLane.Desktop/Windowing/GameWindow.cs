@@ -12,6 +12,7 @@ namespace PilferLane.Desktop.Windowing;
 public sealed class GameWindow : IDisposable
 {
     private readonly bool isUncapped;
+    private readonly bool isAlwaysSharp;
     private readonly FontAtlas font;
     private readonly WorldRenderer world;
     private readonly OverlayRenderer overlay;
@@ -26,12 +27,14 @@ public sealed class GameWindow : IDisposable
     /// message.
     /// </summary>
     /// <param name="isUncapped">For measurements: draws as fast as it can, whatever the game asks for.</param>
-    public GameWindow(bool isUncapped = false)
+    /// <param name="isAlwaysSharp">For pictures to compare: draws the world at the window's own resolution.</param>
+    public GameWindow(bool isUncapped = false, bool isAlwaysSharp = false)
     {
-        this.isUncapped = isUncapped;
+        (this.isUncapped, this.isAlwaysSharp) = (isUncapped, isAlwaysSharp);
         NativeHeap.KeepFreedMemory();
+        var makeFont = FontAtlas.Begin();
         NativeWindow.Open();
-        font = new FontAtlas();
+        font = makeFont();
         world = new WorldRenderer(font.Texture);
         overlay = new OverlayRenderer(font, world.Sprites.Get);
         devices = new DeviceInput();
@@ -99,7 +102,7 @@ public sealed class GameWindow : IDisposable
 
     private void Draw(GameHost host)
     {
-        world.Draw(host, resolution.Scale);
+        world.Draw(host, isAlwaysSharp ? 1 : resolution.Scale);
         overlay.Draw(host.UI.BuildDrawList(), host.ScreenSize);
     }
 
