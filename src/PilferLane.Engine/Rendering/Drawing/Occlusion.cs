@@ -1,3 +1,5 @@
+using System.Runtime.Intrinsics;
+
 namespace PilferLane.Engine.Rendering.Drawing;
 
 /// <summary>
@@ -103,20 +105,24 @@ internal sealed class Occlusion
         return true;
     }
 
+    /// <summary>A tile's row of cells fills one vector, so a tile takes eight loads and seven comparisons.</summary>
     private void FillTiles()
     {
         for (int tileRow = 0; tileRow < TileRows; tileRow++)
         {
             for (int tileColumn = 0; tileColumn < TileColumns; tileColumn++)
             {
-                float least = float.MaxValue;
-                for (int row = tileRow * TileCells; row < (tileRow + 1) * TileCells; row++)
+                int first = tileRow * TileCells * Columns + tileColumn * TileCells;
+                var least = Vector256.Create<float>(nearness.AsSpan(first, TileCells));
+                for (int row = 1; row < TileCells; row++)
                 {
-                    foreach (float wall in nearness.AsSpan(row * Columns + tileColumn * TileCells, TileCells))
-                        least = MathF.Min(least, wall);
+                    var cells = nearness.AsSpan(first + row * Columns, TileCells);
+                    least = Vector256.Min(least, Vector256.Create<float>(cells));
                 }
 
-                tileNearness[tileRow * TileColumns + tileColumn] = least;
+                var half = Vector128.Min(least.GetLower(), least.GetUpper());
+                tileNearness[tileRow * TileColumns + tileColumn] =
+                    MathF.Min(MathF.Min(half[0], half[1]), MathF.Min(half[2], half[3]));
             }
         }
     }
