@@ -42,9 +42,23 @@ tell_how_to_install() {
   fi
 }
 
+# A filter of the caller's own is joined to the one that leaves the window tests out: dotnet test takes only one.
+test_without_window() {
+  local filter=$without_window_tests rest=()
+  while [ $# -gt 0 ]; do
+    case $1 in
+      --filter) filter="(${2-})&$without_window_tests"; shift $(($# > 1 ? 2 : 1)) ;;
+      --filter=*) filter="(${1#--filter=})&$without_window_tests"; shift ;;
+      *) rest+=("$1"); shift ;;
+    esac
+  done
+  # The odd expansion keeps an empty list from failing under set -u in the old bash of macOS.
+  dotnet test -c Release --filter "$filter" ${rest[@]+"${rest[@]}"}
+}
+
 run_without_window_tests() {
   local status=0
-  dotnet test -c Release --filter "$without_window_tests" "$@" || status=$?
+  test_without_window "$@" || status=$?
   echo >&2
   echo "Left out: every test in $window_tests; all the others ran." >&2
   tell_how_to_install "${missing[@]}"
@@ -53,7 +67,7 @@ run_without_window_tests() {
 
 if [ "$(uname)" != Linux ]; then
   echo "The window tests need Linux's virtual screen and are left out."
-  dotnet test -c Release --filter "$without_window_tests" "$@"
+  test_without_window "$@"
   exit
 fi
 

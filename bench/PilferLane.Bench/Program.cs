@@ -35,7 +35,7 @@ internal static class Program
         foreach (var verb in Verbs)
             root.Subcommands.Add(CommandFor(verb));
 
-        root.Subcommands.Add(Saver.Command());
+        root.Subcommands.Add(KilledGame.Command());
         return root.Parse(arguments).Invoke();
     }
 

@@ -98,13 +98,14 @@ public sealed class PlayTests : IDisposable
 
     /// <summary>
     /// Nobody can steer blind at an unknown frame rate. So the lane is made to end where the player starts, and the
-    /// first slot is put straight behind that spot.
+    /// first slot is put straight behind that spot, where "s" walks with the first view looking along +z.
     /// </summary>
     private void LayEverythingInOneLine()
     {
         using var twin = new HeadlessGame(GameOptions.Alone);
         var (start, ahead) = (twin.Player.Transform.Position with { Y = 0 }, twin.PlayerBase.Transform.Forward);
         program.Edit("characters.json", toys => toys["lane"]!["reach"] = 2.5);
+        program.Edit("player.json", player => player["camera"]!["startYaw"] = 0);
         program.Edit("map.json", map =>
         {
             map["lane"] = new JsonObject { ["from"] = ToJson(start + ahead * 8), ["to"] = ToJson(start - ahead) };

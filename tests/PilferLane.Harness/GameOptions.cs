@@ -14,6 +14,9 @@ public sealed record GameOptions
     /// <summary>A folder that outlives the game, for starting again on the same save.</summary>
     public string? DataFolder { get; init; }
 
+    /// <summary>Every save waits for the disk, as in the shipped game, rather than only for the system.</summary>
+    public bool FlushSaves { get; init; }
+
     /// <summary>Without opponents their buildings stand empty.</summary>
     public bool Opponents { get; init; } = true;
 

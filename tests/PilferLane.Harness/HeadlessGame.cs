@@ -23,7 +23,7 @@ public sealed class HeadlessGame : HeadlessHost
     private readonly GameOptions options;
 
     public HeadlessGame(GameOptions? options = null)
-        : base((options ??= new GameOptions()).Seed, options.DataFolder)
+        : base((options ??= new GameOptions()).Seed, options.DataFolder, flushSaves: options.FlushSaves)
     {
         this.options = options;
         try

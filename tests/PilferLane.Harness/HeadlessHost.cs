@@ -16,11 +16,13 @@ public class HeadlessHost : IDisposable
     private Exception? failure;
 
     /// <param name="dataFolder">A folder that outlives this game; without one it gets a temporary folder.</param>
-    public HeadlessHost(int seed = 1, string? dataFolder = null, LogLevel logLevel = LogLevel.Warning)
+    /// <param name="flushSaves">Waits for the disk at every save, as the shipped game does.</param>
+    public HeadlessHost(
+        int seed = 1, string? dataFolder = null, LogLevel logLevel = LogLevel.Warning, bool flushSaves = false)
     {
         Engine.Log.SendTo(Log, logLevel);
         DataFolder = dataFolder ?? (ownFolder = new TemporaryFolder()).Path;
-        Host = new GameHost(new HostSetup { Clock = Clock, Seed = seed, DataFolder = DataFolder, FlushSaves = false });
+        Host = new GameHost(new HostSetup { Clock = Clock, Seed = seed, DataFolder = DataFolder, FlushSaves = flushSaves });
         Host.CallbackFailed += error => failure ??= error;
     }
 

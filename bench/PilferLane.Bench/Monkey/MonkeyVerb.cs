@@ -8,17 +8,22 @@ namespace PilferLane.Bench.Monkey;
 internal sealed class MonkeyVerb : ISeededVerb
 {
     private const int Seeds = 24;
-    private const double SecondsPerSeed = 15 * 60;
+    private const double SecondsPerGame = 45 * 60;
+
+    /// <summary>The first seeds play this long without a break, for what only builds up over hours.</summary>
+    private const int LongGames = 1;
+    private const double SecondsPerLongGame = 4 * 3600;
 
     public string Name => "monkey";
 
-    public string Description => "Plays at random for six hours of game time and checks every invariant throughout.";
+    public string Description => "Plays at random for over twenty hours of game time, one game of four, and checks every invariant throughout.";
 
     public object Measure() => SumUp(Runs.ForSeeds(Seeds, Play));
 
     public object Measure(int seed) => SumUp([Play(seed)]);
 
-    private static MonkeyRun Play(int seed) => MonkeyRun.Play(seed, SecondsPerSeed);
+    private static MonkeyRun Play(int seed) =>
+        MonkeyRun.Play(seed, seed <= LongGames ? SecondsPerLongGame : SecondsPerGame);
 
     private static Dictionary<string, object> SumUp(MonkeyRun[] runs)
     {
@@ -30,6 +35,7 @@ internal sealed class MonkeyVerb : ISeededVerb
         {
             ["seeds"] = runs.Length,
             ["game_hours"] = Math.Round(runs.Sum(run => run.GameSeconds) / 3600, 2),
+            ["longest_game_hours"] = Math.Round(runs.Max(run => run.GameSeconds) / 3600, 2),
             ["violations"] = failedSeeds.Length,
             ["failed_seeds"] = failedSeeds,
         };

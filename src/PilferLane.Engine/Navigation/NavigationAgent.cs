@@ -74,6 +74,20 @@ public sealed class NavigationAgent : SceneComponent
         AwaitPlan();
     }
 
+    /// <summary>
+    /// Whether it could walk from where it stands to the ground nearest a point, through the doorways as they are now.
+    /// Without ground under it, as while disabled, it can't.
+    /// </summary>
+    public bool CanReach(Vector3 point)
+    {
+        if (!IsRunning || Host.Navigation.Ground is not { } ground)
+            return false;
+
+        // A doorway that has just closed under it leaves it wherever the nearest open ground is.
+        var here = footing ?? ground.Nearest(Transform.Position);
+        return here != null && ground.Nearest(point) is { } there && ground.AreJoined(here.Value.Area, there.Area);
+    }
+
     /// <summary>Forgets the destination and stops on the spot.</summary>
     public void ClearPath()
     {

@@ -27,6 +27,9 @@ internal sealed class WalkableGround
 
     public bool IsOpen(int area) => regions[area] != Closed;
 
+    /// <summary>Whether one can walk between two areas through the doorways that are open.</summary>
+    public bool AreJoined(int area, int other) => IsOpen(area) && regions[area] == regions[other];
+
     /// <summary>Closes the doorways in which these boxes stand and opens all others.</summary>
     public void Close(ReadOnlySpan<NavigationBox> obstacles)
     {

@@ -4,7 +4,8 @@ namespace PilferLane.Engine.Rendering;
 
 /// <summary>
 /// Makes one block of the labels on its object and below it. A block fades out while a nearer one overlaps it on
-/// screen, so that a crowd of labelled things stays readable.
+/// screen, so that a crowd of labelled things stays readable, and while it would cover the camera's subject. Near the
+/// camera its lines shrink together toward its object.
 /// </summary>
 public sealed class LabelStack : SceneComponent
 {
@@ -22,4 +23,12 @@ public sealed class LabelStack : SceneComponent
     internal Vector2 ScreenMin { get; set; }
 
     internal Vector2 ScreenMax { get; set; }
+
+    /// <summary>Whether it lay over the camera's subject, in front of it, in that collection.</summary>
+    internal bool HidesSubject { get; set; }
+
+    /// <summary>The largest type among its lines in the collection <see cref="SizedIn"/>, which sets its shrinking.</summary>
+    internal float LargestSize { get; set; }
+
+    internal long SizedIn { get; set; } = -1;
 }

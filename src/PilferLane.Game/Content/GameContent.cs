@@ -1,3 +1,4 @@
+using PilferLane.Engine.Rendering;
 using PilferLane.Game.Content.Animations;
 using PilferLane.Game.Content.Map;
 using PilferLane.Game.Content.Models;
@@ -27,7 +28,7 @@ public sealed class GameContent
         Loading = LoadingContent.Load(folder, Models);
         Toys = folder.Read("characters.json", file => new ToyCatalogue(file, this));
         Equipment = folder.Read("equipment.json", file => EquipmentReader.Read(file, this));
-        Skins = folder.Read("skins.json", file => SkinReader.Read(file, Models));
+        (Skins, OpponentOutfits) = folder.Read("skins.json", file => SkinReader.Read(file, Models));
         Opponents = folder.Read("opponents.json", file => new OpponentContent(file));
         Map = TownMap.Load(folder, this);
         RebirthLevels = folder.Read("rebirth.json", file => RebirthReader.Read(file, this));
@@ -62,6 +63,9 @@ public sealed class GameContent
     public IReadOnlyDictionary<string, SOEquipmentData> Equipment { get; }
 
     public IReadOnlyList<SOCharacterSkin> Skins { get; }
+
+    /// <summary>What opponents wear, one drawn for each; none of them is a player's skin.</summary>
+    public IReadOnlyList<ModelDefinition> OpponentOutfits { get; }
 
     /// <summary>The fresh start, followed by each rebirth.</summary>
     public IReadOnlyList<SORebirthLevelData> RebirthLevels { get; }

@@ -1,3 +1,5 @@
+using PilferLane.Engine.Scenes;
+
 namespace PilferLane.Game.Core;
 
 /// <summary>The physics layers of the game.</summary>
@@ -19,4 +21,7 @@ public static class GameLayers
 
     /// <summary>The boards across a floor that is not open yet. Unlike a door's bars, they stop the camera.</summary>
     public const int Barrier = 8;
+
+    /// <summary>What feet stand on. Stairs are fences, so that the camera passes through them while they fade.</summary>
+    public static readonly LayerMask Ground = LayerMask.Of(Default, Fence);
 }

@@ -17,8 +17,6 @@ public sealed class RagdollAnchor : SceneComponent
     /// <summary>The height at which the way to a standing place is tested, clear of kerbs and plinths.</summary>
     private const float KneeHeight = 0.5f;
 
-    private static readonly LayerMask Ground = LayerMask.Of(GameLayers.Default);
-
     private static readonly LayerMask Barriers =
         LayerMask.Of(GameLayers.Default, GameLayers.Door, GameLayers.PlayerDoor, GameLayers.Fence, GameLayers.Barrier);
 
@@ -94,7 +92,7 @@ public sealed class RagdollAnchor : SceneComponent
     private Vector3 PlaceUnderHips()
     {
         bool isNearGround = Host.Physics.SphereCast(
-            hips.Position, ProbeRadius, -Vector3.UnitY, hipHeight - ProbeRadius, Ground, out var hit);
+            hips.Position, ProbeRadius, -Vector3.UnitY, hipHeight - ProbeRadius, GameLayers.Ground, out var hit);
         return hips.Position - Vector3.UnitY * (isNearGround ? hit.Distance + ProbeRadius : hipHeight);
     }
 

@@ -1,6 +1,7 @@
 using PilferLane.Engine;
 using PilferLane.Engine.Navigation;
 using PilferLane.Engine.Timing;
+using PilferLane.Game.World;
 
 namespace PilferLane.Game.Opponents;
 
@@ -47,6 +48,23 @@ public sealed partial class AIController
     {
         MoveTo(pos);
         animController?.UpdateMovementAnimation();
+    }
+
+    /// <summary>
+    /// A door of the player's that shuts with the opponent inside holds it too, both ways: it lets go of what it
+    /// carries, which goes back on its slot, and is put out on the doorstep, so that nobody waits out a lock in there.
+    /// </summary>
+    private void LeaveIfShutIn()
+    {
+        if (IsDown || BaseAddress is not { } home || GameManager.Ins.GetPlayerBase() is not { IsAnyDoorLocked: true } shut)
+            return;
+        if (agent.CanReach(home.Position))
+            return;
+
+        Log.Info($"{CharacterName} was shut in and put out");
+        stealing?.ResetStealingState();
+        delayedMoves.Clear();
+        agent.Warp(shut.Floors[0].floorDoor.Transform.Position);
     }
 
     private void SetupNavMeshAgent()

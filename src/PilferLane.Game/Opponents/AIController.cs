@@ -61,6 +61,9 @@ public sealed partial class AIController : SceneComponent, ICharacterIdentity
     /// <summary>The player's toy that this opponent is carrying off.</summary>
     public TradeableCharacterController? CarriedToy => stealing?.Carried;
 
+    /// <summary>The player's toy that this opponent has set out to take, or carries.</summary>
+    public TradeableCharacterController? StealTarget => stealing?.Target;
+
     internal bool HasRoomAtHome => HomeBaseManager is { IsAnyFloorAvailable: false };
 
     internal Transform? LockPoint => HomeBaseManager?.Floors[0].lockPoint;
@@ -98,6 +101,7 @@ public sealed partial class AIController : SceneComponent, ICharacterIdentity
     protected override void OnFrame()
     {
         stealing?.DropLostCause();
+        LeaveIfShutIn();
         if (IsKnockedBack)
             HandleKnockback();
         else

@@ -28,7 +28,7 @@ public sealed record CharacterConfig
     public float coyoteTime = 0.1f;
     public float jumpBufferTime = 0.1f;
 
-    public LayerMask groundLayer = LayerMask.Of(GameLayers.Default);
+    public LayerMask groundLayer = GameLayers.Ground;
     public float groundCheckDistance = 0.1f;
     public float groundCheckRadius = 0.3f;
     public float maxSlopeAngle = 45;

@@ -13,7 +13,8 @@ namespace PilferLane.Game.Screens;
 
 /// <summary>
 /// The one prompt that floats over whichever toy the player touches, and buys, sells or steals it when held.
-/// It keeps inside its parent rectangle, where it can always be reached.
+/// It keeps inside its parent rectangle, where it can always be reached. In a crowd a hold keeps its toy, and the
+/// prompt goes from toy to toy only as the player leaves them: to the nearest of those still in touch.
 /// </summary>
 public sealed class UIInteractTradeable : Widget, IPressListener
 {
@@ -40,7 +41,13 @@ public sealed class UIInteractTradeable : Widget, IPressListener
     /// <summary>The point of the prompt, in its own units from its centre, that is held over the toy.</summary>
     public Vector2 pivot;
 
+    /// <summary>The toys whose triggers the player is in, in the order they were touched.</summary>
+    private readonly List<TradeableCharacterController> inTouch = [];
+
     private TradeableCharacterController? characterController;
+
+    /// <summary>A finger or key is down on the prompt, which starts a hold as soon as there is something to hold.</summary>
+    private bool isPressed;
     private bool isHolding;
     private bool isScaleAnimating;
     private float holdTimer;
@@ -52,6 +59,9 @@ public sealed class UIInteractTradeable : Widget, IPressListener
     public enum InteractionType { None, Purchase, Sell, Steal }
 
     public InteractionType currentInteractionType { get; private set; }
+
+    /// <summary>While a hold runs, no other toy may take the prompt.</summary>
+    public bool IsHolding => isHolding;
 
     /// <summary>The toy that the prompt was last pointed at.</summary>
     public TradeableCharacterController? Target => characterController;
@@ -102,13 +112,43 @@ public sealed class UIInteractTradeable : Widget, IPressListener
 
     public bool IsUIActive() => Object.IsActive;
 
-    public void OnPointerDown(Pointer eventData)
+    /// <summary>The player has come into a toy's trigger.</summary>
+    public void Touch(TradeableCharacterController toy)
     {
-        if (currentInteractionType != InteractionType.None && !Player.IsDown)
-            StartHolding();
+        if (!inTouch.Contains(toy))
+            inTouch.Add(toy);
     }
 
-    public void OnPointerUp(Pointer eventData) => StopHolding();
+    /// <summary>
+    /// The player has left a toy's trigger. Only the toy that the prompt points at takes it away, and hands it to the
+    /// nearest toy still in touch that has something to offer.
+    /// </summary>
+    public void Untouch(TradeableCharacterController toy)
+    {
+        inTouch.Remove(toy);
+        if (toy != characterController)
+            return;
+
+        HideUI();
+        var from = Player.GetTransform().Position;
+        foreach (var next in inTouch.OrderBy(other => Vector3.DistanceSquared(other.Transform.Position, from)))
+        {
+            if (next.Exists() && next.OfferTo(Player))
+                return;
+        }
+    }
+
+    public void OnPointerDown(Pointer eventData)
+    {
+        isPressed = true;
+        TryStartHolding();
+    }
+
+    public void OnPointerUp(Pointer eventData)
+    {
+        isPressed = false;
+        StopHolding();
+    }
 
     protected override void OnCreate() => Rect.TakesPresses = true;
 
@@ -154,6 +194,10 @@ public sealed class UIInteractTradeable : Widget, IPressListener
         }
 
         ShowUI();
+
+        // A key that was held before the prompt appeared, or through a change of toy, holds it now.
+        if (isPressed)
+            TryStartHolding();
     }
 
     private void UpdateScale(Camera camera, Transform toy) =>
@@ -168,6 +212,12 @@ public sealed class UIInteractTradeable : Widget, IPressListener
         var wanted =
             point.Z > 0 ? point.AsVector2() + screenOffset - pivot * frame.PixelsPerUnit : room.At(Anchor.Bottom);
         Rect.ScreenPosition = Vector2.Clamp(wanted, room.Min + half, room.Max - half);
+    }
+
+    private void TryStartHolding()
+    {
+        if (currentInteractionType != InteractionType.None && !Player.IsDown)
+            StartHolding();
     }
 
     private void StartHolding()

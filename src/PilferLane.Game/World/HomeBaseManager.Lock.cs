@@ -7,6 +7,21 @@ namespace PilferLane.Game.World;
 // Locking a floor's door for a while.
 public sealed partial class HomeBaseManager
 {
+    /// <summary>Whether the door of any floor is shut.</summary>
+    public bool IsAnyDoorLocked
+    {
+        get
+        {
+            foreach (var floor in floors)
+            {
+                if (!floor.IsDoorUnlocked)
+                    return true;
+            }
+
+            return false;
+        }
+    }
+
     /// <summary>Locks a floor, given by its place in <see cref="floors"/> counted from 1.</summary>
     public void StartLockFloor(int levelFloor)
     {

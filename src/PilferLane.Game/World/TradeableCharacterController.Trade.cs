@@ -67,14 +67,14 @@ public sealed partial class TradeableCharacterController
         IsBeingTracked = true;
     }
 
-    protected override void OnTriggerEnter(Collider other)
+    /// <summary>
+    /// Points the HUD's prompt at the toy, in the mode that suits the player who touches it; false when the toy is
+    /// being carried off or the player carries another.
+    /// </summary>
+    public bool OfferTo(ICharacterIdentity toucher)
     {
-        if (other.Object.Get<ICharacterIdentity>() is not { } toucher)
-            return;
-
-        nearbyCharacterIdentity = toucher;
-        if (other.Object.Tag != GameTags.Player || isStolen || other.Object.Get<CharacterSteal>() is { isSteal: true })
-            return;
+        if (isStolen || toucher.GetTransform().Object.Get<CharacterSteal>() is { isSteal: true })
+            return false;
 
         uiInteractTradeable = Hud.Screen.UIInteractTradeable;
         uiInteractTradeable.Setup(this);
@@ -91,12 +91,31 @@ public sealed partial class TradeableCharacterController
         {
             uiInteractTradeable.ShowStealUI();
         }
+
+        return true;
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.Object.Get<ICharacterIdentity>() is not { } toucher)
+            return;
+
+        nearbyCharacterIdentity = toucher;
+        if (other.Object.Tag != GameTags.Player)
+            return;
+
+        uiInteractTradeable = Hud.Screen.UIInteractTradeable;
+        uiInteractTradeable.Touch(this);
+
+        // A toy bumped into during a hold waits its turn, or it would snatch the prompt from under the key.
+        if (!uiInteractTradeable.IsHolding)
+            OfferTo(toucher);
     }
 
     protected override void OnTriggerExit(Collider other)
     {
         if (other.Object.Tag == GameTags.Player)
-            uiInteractTradeable?.HideUI();
+            uiInteractTradeable?.Untouch(this);
     }
 
     private void OnCharacterBuy(object? payload)

@@ -110,6 +110,21 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void A_key_that_its_widget_waits_for_presses_it_when_the_widget_turns_up_under_the_held_key()
+    {
+        pad.Object.Add(new ButtonKey(Keys.E) { TakesHeldKey = true });
+        pad.Object.SetActive(false);
+        game.KeyDown(Keys.E);
+        game.RunFrames(2);
+        Assert.Empty(pad.Heard);
+
+        pad.Object.SetActive(true);
+        game.RunFrame();
+        game.KeyUp(Keys.E);
+        Assert.Equal(["down", "click"], pad.Heard);
+    }
+
+    [Fact]
     public void A_key_is_released_from_a_widget_that_was_hidden_and_shown_again_within_a_frame()
     {
         pad.Object.Add(new ButtonKey(Keys.E));

@@ -95,13 +95,18 @@ public sealed class NavigationTests
         using var yard = new Yard();
         var agent = yard.AddAgent(new Vector3(0, 0, -8), new Vector3(0, 0, 8));
         yard.RunSeconds(1);
+        Assert.True(agent.CanReach(Yard.Upstairs));
 
         yard.Door.SetActive(true);
         yard.RunUntilArrived(5, agent);
         Assert.InRange(agent.Transform.Position.Z, 3, 3.5f);
         Assert.Equal(0, agent.RemainingDistance);
+        Assert.False(agent.CanReach(Yard.Indoors));
+        Assert.False(agent.CanReach(Yard.Upstairs));
+        Assert.True(agent.CanReach(Yard.CrateTop with { Y = 0 }));
 
         yard.Door.SetActive(false);
+        Assert.True(agent.CanReach(Yard.Indoors));
         yard.RunUntilArrived(5, agent);
         AssertNear(new Vector3(0, 0, 8), agent);
     }
@@ -116,6 +121,8 @@ public sealed class NavigationTests
         yard.RunFrame();
 
         yard.Door.SetActive(true);
+        Assert.True(agent.CanReach(new Vector3(0, 0, goalZ)));
+        Assert.False(agent.CanReach(new Vector3(0, 0, -goalZ)));
         agent.WalkTo(new Vector3(0, 0, goalZ));
         yard.RunUntilArrived(6, agent);
 

@@ -226,6 +226,55 @@ public sealed class WorldDrawListTests : IDisposable
     }
 
     [Fact]
+    public void Near_the_camera_a_label_stops_growing_on_screen_and_its_stack_shrinks_together()
+    {
+        var name = Label(Vector3.Zero, "Name", stacked: true);
+        var detail = name.Object.AddChild("Detail", Vector3.UnitY * 0.4f).Add(new WorldLabel { Text = "$5", Size = 0.2f });
+
+        var far = OnScreen(12);
+        foreach (float distance in new[] { 2.2f, 3, 4.5f })
+        {
+            var near = OnScreen(distance);
+            Assert.InRange(near.Height, 0, far.Height * 12 / 5.5f);
+            Assert.InRange(near.Gap / near.Height, far.Gap / far.Height * 0.99f, far.Gap / far.Height * 1.01f);
+        }
+
+        Assert.InRange(OnScreen(8).Height, far.Height * 1.49f, far.Height * 1.51f);
+
+        // The height of the name's lowest glyph and the gap from it to the line above, as shares of the picture.
+        (float Height, float Gap) OnScreen(float distance)
+        {
+            name.Object.Transform.Position = Vector3.UnitZ * distance;
+            for (int frame = 0; frame < 30; frame++)
+                Draw();
+            var glyphs = list.Glyphs.ToArray().OrderBy(glyph => glyph.Center.Y).ToArray();
+            var (letter, above) = (glyphs[0], glyphs[^1]);
+            float share = 1 / (2 * list.View.Slope.Y * letter.Center.Z);
+            return (letter.Up.Length() * share, (above.Center.Y - letter.Center.Y) * share);
+        }
+    }
+
+    [Theory]
+    [InlineData(0, 6, false)]
+    [InlineData(0.5f, 6, false)]
+    [InlineData(3, 6, true)]
+    [InlineData(0, 14, true)]
+    public void A_label_in_front_of_the_camera_s_subject_gives_way_to_it(float x, float z, bool isShown)
+    {
+        var subject = At(new Vector3(0, 0, 10));
+        var follower = new SceneObject("Follower").Add(new Camera { Subject = subject.Transform });
+        var lone = Label(new Vector3(x, 0.5f, z), "lock");
+        Label(new Vector3(x, -0.5f, z), "toy", stacked: true);
+
+        Watch(follower);
+        Assert.Equal(isShown ? 2 * 7 : 0, list.Glyphs.Length);
+
+        lone.Object.Transform.Position = new Vector3(6, 0, z);
+        Watch(follower);
+        Assert.False(list.Glyphs.IsEmpty);
+    }
+
+    [Fact]
     public void Collecting_a_frame_makes_no_garbage()
     {
         Put(Primitive.Box, new Vector3(0, -1, 0), new Vector3(99, 1, 99)).IsScenery = true;

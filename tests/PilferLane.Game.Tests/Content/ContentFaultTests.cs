@@ -49,6 +49,7 @@ public sealed class ContentFaultTests
     [InlineData("rebirth.json", "\"slots\": ", "\"slots\": 99", "freshStart.floors[0], field 'slots' is 99")]
     [InlineData("rebirth.json", "\"floor\": 2", "\"floor\": 3", "field 'floor' is 3, but must be at most 2")]
     [InlineData("skins.json", "skin.4", "toy.zib", "skins[Skin4], field 'model' must have exactly the joints")]
+    [InlineData("skins.json", "\"outfit.sneak.rust\"", "\"skin.2\"", "field 'opponents' holds the player's skin 'skin.2'")]
     [InlineData("map.json", "\"gives\": \"twirl\"", "\"gives\": \"zib\"", "'gives' must name an exclusive toy")]
     [InlineData("map.json", "\"gives\": \"twirl\"", "\"gives\": \"gildamane\"", "gives the exclusive toy 'twirl'")]
     [InlineData("models/icons.json", "icon.camera", "icon.lens", "content/models: the model 'icon.camera' is missing")]

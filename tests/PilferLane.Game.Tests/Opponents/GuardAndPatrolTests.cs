@@ -1,7 +1,9 @@
 using PilferLane.Engine.Timing;
+using PilferLane.Game.Core.Data;
 using PilferLane.Game.Core.Events;
 using PilferLane.Game.Opponents.BehaviourTree;
 using PilferLane.Game.Opponents.Leaves;
+using PilferLane.Harness;
 
 namespace PilferLane.Game.Tests.Opponents;
 
@@ -25,6 +27,22 @@ public sealed class GuardAndPatrolTests
         game.RunSeconds(0.2);
         Assert.False(owner.IsStolen);
         Assert.Equal(4, owner.Agent.Speed);
+    }
+
+    [Theory]
+    [InlineData(39.5f, true)]
+    [InlineData(40.5f, false)]
+    public void A_thief_farther_than_forty_metres_is_given_up_at_once(float distance, bool isChased)
+    {
+        using var duel = new Duel();
+        var (game, owner) = (duel.Game, duel.MoveIn(Duel.Thief));
+        var toy = game.Stock(owner.HomeBaseManager!, "nibbet");
+        game.Player.Transform.Position = owner.Transform.Position + new Vector3(distance, 0, 0);
+
+        toy.OnCharacterStolen(true, game.Player);
+        game.RunFrames(3);
+
+        Assert.Equal(isChased, owner.IsStolen);
     }
 
     [Fact]
@@ -63,6 +81,24 @@ public sealed class GuardAndPatrolTests
 
         duel.Game.RunSeconds(14.5);
         Assert.InRange(guard.Transform.DistanceTo(lockPoint), 0, 14);
+    }
+
+    [Theory]
+    [InlineData(12, false)]
+    [InlineData(12.01f, true)]
+    public void A_guard_farther_than_twelve_metres_from_its_lock_point_walks_straight_back(
+        float distance, bool walksBack)
+    {
+        using var duel = new Duel(afterOpening: false);
+        var guard = duel.MoveIn(Duel.Thief);
+        var lockPoint = guard.HomeBaseManager!.Floors[0].lockPoint!;
+        duel.Game.RunFrame();
+
+        guard.Transform.Position = lockPoint.Position + new Vector3(0, 0, distance);
+        Assert.Equal(distance, guard.Transform.DistanceTo(lockPoint), 0.001f);
+        new ProtectBase(guard).Evaluate();
+
+        Assert.Equal(walksBack, guard.Agent.Destination == lockPoint.Position);
     }
 
     [Fact]
@@ -117,5 +153,32 @@ public sealed class GuardAndPatrolTests
         opponent.Transform.Position = new Vector3(0, 50, 0);
 
         Assert.Equal(NodeState.Failure, new PatrolNode(opponent).Evaluate());
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0.1f, true)]
+    [InlineData(0.6f, 0.1f, true)]
+    [InlineData(0.9f, 0.19f, false)]
+    [InlineData(0.9f, 0.2f, true)]
+    public void Only_a_sharp_opponent_refuses_a_patrol_point_a_fifth_of_its_radius_from_where_it_stands(
+        float intelligence, float shareOfRadius, bool isGood)
+    {
+        var settings = new AIBotSettings { Intelligence = intelligence, PatrolRadius = 10 };
+        var point = new Vector3(0, 0, shareOfRadius * settings.PatrolRadius);
+
+        Assert.Equal(isGood, PatrolNode.IsGoodPatrolPoint(point, Vector3.Zero, settings));
+    }
+
+    [Fact]
+    public void A_sharp_opponent_lingers_at_a_patrol_point_for_half_its_wait_give_or_take_three_tenths()
+    {
+        using var game = new HeadlessHost();
+        var settings = new AIBotSettings { Intelligence = 1, PatrolWaitTime = 2 };
+
+        var waits = Enumerable.Range(0, 1000).Select(_ => PatrolNode.GetWaitTime(settings)).ToList();
+
+        Assert.All(waits, wait => Assert.InRange(wait, 0.7f, 1.3f));
+        Assert.InRange(waits.Min(), 0.7f, 0.72f);
+        Assert.InRange(waits.Max(), 1.28f, 1.3f);
     }
 }

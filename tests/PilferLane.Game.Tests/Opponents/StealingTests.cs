@@ -130,6 +130,32 @@ public sealed class StealingTests : IDisposable
         Assert.Empty(news);
     }
 
+    [Fact]
+    public void A_thief_shut_in_by_the_lock_lets_go_of_the_toy_and_is_put_out_on_the_doorstep()
+    {
+        Game.FillUp(Game.PlayerBase);
+        var floor = Game.PlayerBase.Floors[0];
+        Game.Player.Transform.Position = floor.floorTransform.Position;
+        var thief = duel.MoveIn(Duel.Thief, OutsideTheDoor);
+        Game.RunUntil(() => thief.CarriedToy != null, 60);
+        var toy = thief.CarriedToy!;
+        int stocked = Game.PlayerBase.TotalCharacters;
+        Assert.True(Game.PlayerBase.Transform.ToLocal(thief.Transform.Position).Z < -1);
+
+        new Errands(Game).Lock(floor);
+        Assert.False(floor.IsDoorUnlocked);
+        Game.RunFrame();
+
+        Assert.Contains(toy, Game.PlayerBase.GetCharacters());
+        AssertNoTrace(thief, toy);
+        Assert.True(Game.PlayerBase.Transform.ToLocal(thief.Transform.Position).Z > 0);
+        Assert.True(thief.Agent.CanReach(thief.BaseAddress!.Position));
+
+        Game.RunUntil(() => floor.IsDoorUnlocked, 60);
+        Assert.Equal(stocked, Game.PlayerBase.TotalCharacters);
+        Assert.Empty(news.Where(item => item.isStolen).Skip(1));
+    }
+
     private void BeReborn()
     {
         Game.QualifyFor(Game.Content.RebirthLevels[1]);

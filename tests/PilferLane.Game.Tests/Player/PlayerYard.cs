@@ -11,7 +11,10 @@ using PilferLane.Harness;
 
 namespace PilferLane.Game.Tests.Player;
 
-/// <summary>The real player, camera and HUD, standing at the origin of an empty square of ground.</summary>
+/// <summary>
+/// The real player, camera and HUD, standing at the origin of an empty square of ground. The camera starts looking
+/// along +z, so that the keys, which walk relative to it, walk along the axes.
+/// </summary>
 internal sealed class PlayerYard : HeadlessHost
 {
     public PlayerYard()
@@ -21,6 +24,7 @@ internal sealed class PlayerYard : HeadlessHost
         Box(new(0, -0.5f, 0), new(50, 1, 50));
         CoreSetup.AddManagers(Root, content);
         Player = PlayerTemplate.Build(Root, content);
+        Player.Object.Get<CharacterCameraManager>()!._cameraTargetYaw = 0;
         Root.SetActive(true);
         UIManager.Ins.OpenUI<Game.Screens.UIGamePlay>();
         RunFrames(3);

@@ -15,7 +15,6 @@ namespace PilferLane.Game.Tests.Screens;
 public sealed class PromptTests : IDisposable
 {
     private const string Toy = "nibbet";
-    private const double FullHold = 0.6;
 
     private readonly HeadlessGame game;
     private readonly RecordedSounds sounds = new();
@@ -72,9 +71,10 @@ public sealed class PromptTests : IDisposable
     [InlineData("target")]
     [InlineData("mode")]
     [InlineData("hidden")]
-    public void A_change_under_the_finger_ends_the_hold_and_the_next_press_counts(string change)
+    public void A_change_under_the_finger_starts_the_hold_afresh_for_what_the_prompt_shows_now(string change)
     {
-        var toy = Offer("Sell");
+        var first = Offer("Sell");
+        var toy = first;
         if (change == "mode")
             prompt.ShowStealUI();
         game.KeyDown(Keys.E);
@@ -85,12 +85,15 @@ public sealed class PromptTests : IDisposable
         else if (change == "hidden")
             prompt.HideUI();
         prompt.ShowSellUI();
-        game.RunSeconds(1);
-        game.KeyUp(Keys.E);
+        game.RunSeconds(0.3);
         Assert.DoesNotContain("cash", sounds.Names);
+        Assert.InRange(prompt.fillBar.FillAmount, 0.5f, 0.7f);
 
-        game.HoldKey(Keys.E, FullHold);
+        game.RunSeconds(0.3);
+        game.KeyUp(Keys.E);
+        Assert.Single(sounds.Names, "cash");
         Assert.False(toy.Object.IsActive);
+        Assert.Equal(change != "target", !first.Object.IsActive);
     }
 
     [Theory]

@@ -17,6 +17,9 @@ public sealed class TownLayoutTests : IDisposable
 {
     private const float PickUpRange = 2;
 
+    /// <summary>How far along the lane the first view must reach, toward the gate the toys come from.</summary>
+    private const float LaneView = 12;
+
     private readonly HeadlessGame game = new(GameOptions.Alone);
 
     public TownLayoutTests() => game.Spawner.StopAutoSpawn();
@@ -30,7 +33,7 @@ public sealed class TownLayoutTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void Play_starts_on_the_doorstep_with_the_figure_and_the_lane_in_view()
+    public void Play_starts_on_the_doorstep_with_the_figure_its_base_and_the_lane_in_view()
     {
         game.RunSeconds(0.5);
         var camera = game.Host.MainCamera!;
@@ -39,7 +42,9 @@ public sealed class TownLayoutTests : IDisposable
         Assert.InRange(Player.DistanceTo(doorstep), 0, 0.05f);
         float wanted = game.Content.Player.Camera.Distance.Start;
         Assert.True(camera.Transform.DistanceTo(Player) > wanted, "A wall crowds the camera.");
-        foreach (var point in new[] { doorstep, doorstep with { Z = Map.LaneStart.Z } })
+        var inside = game.PlayerBase.floors[0].floorTransform.Position;
+        var lane = doorstep with { X = doorstep.X - LaneView, Z = Map.LaneStart.Z };
+        foreach (var point in new[] { doorstep, inside, lane })
         {
             var seen = camera.ToScreen(point);
             Assert.True(seen.Z > 0);

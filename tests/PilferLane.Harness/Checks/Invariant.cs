@@ -24,6 +24,7 @@ public abstract class Invariant
             new EveryoneIsInTown(game),
             new TheFallenGetUp(game),
             new WalkersArrive(game),
+            new PricesBuyToys(game),
             new PausesCanBeEnded(game),
             new MemoryStaysFlat(game),
         ];

@@ -5,7 +5,7 @@ using PilferLane.Game.World;
 namespace PilferLane.Harness.Monkey;
 
 /// <summary>Plays at random, but mostly where the rules are: at toys, bases, pads, opponents and screens.</summary>
-internal sealed class MonkeyPlayer
+public sealed class MonkeyPlayer
 {
     private const float Nearby = 25;
 

@@ -55,7 +55,8 @@ public sealed record MonkeyRun(int Seed, double GameSeconds, DeedCounter? Deeds,
         ? $"seed {Seed,2}: {Deeds}, state {StateHash:x16}"
         : $"seed {Seed,2}: VIOLATION after {GameSeconds:F2} s. {Violation}";
 
-    private static GameOptions OptionsFor(int seed, Random random) => new()
+    /// <summary>A new player now and then, and mostly one well on, with services that fail at random.</summary>
+    public static GameOptions OptionsFor(int seed, Random random) => new()
     {
         Seed = seed,
         ThroughLoadingScene = true,

@@ -3,14 +3,25 @@ using PilferLane.Engine.Scenes;
 namespace PilferLane.Engine.Rendering.Drawing;
 
 /// <summary>The +z side of an object, as a plane to write on.</summary>
-internal readonly struct Face(Transform transform)
+internal readonly struct Face
 {
-    public Vector3 Center { get; } = transform.Position;
+    public Face(Transform transform)
+        : this(transform.Position, -transform.Right * transform.Scale.X, transform.Up * transform.Scale.Y)
+    {
+    }
+
+    private Face(Vector3 center, Vector3 across, Vector3 up) => (Center, Across, Up) = (center, across, up);
+
+    public Vector3 Center { get; }
 
     /// <summary>One unit to the reader's right, which is the object's left, since the reader faces it.</summary>
-    public Vector3 Across { get; } = -transform.Right * transform.Scale.X;
+    public Vector3 Across { get; }
 
-    public Vector3 Up { get; } = transform.Up * transform.Scale.Y;
+    public Vector3 Up { get; }
+
+    /// <summary>The same face drawn smaller by a factor, drawn in toward a point.</summary>
+    public Face ShrunkToward(Vector3 point, float factor) =>
+        new(point + (Center - point) * factor, Across * factor, Up * factor);
 
     public Vector3 PointAt(Vector2 point) => Center + Across * point.X + Up * point.Y;
 

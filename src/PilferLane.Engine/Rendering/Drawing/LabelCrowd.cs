@@ -16,15 +16,18 @@ internal sealed class LabelCrowd
     private long collection;
 
     /// <summary>Counts the rectangle between two points on screen as part of a stack.</summary>
-    public void Include(LabelStack stack, Vector2 corner, Vector2 oppositeCorner, float distance)
+    public void Include(LabelStack stack, Vector2 corner, Vector2 oppositeCorner, float distance, bool hidesSubject)
     {
         if (stack.SeenIn != collection)
         {
             if (stack.SeenIn != collection - 1)
                 stack.Presence = 0;
             (stack.SeenIn, stack.Distance, stack.ScreenMin, stack.ScreenMax) = (collection, distance, corner, corner);
+            stack.HidesSubject = false;
             inView.Add(stack);
         }
+
+        stack.HidesSubject |= hidesSubject;
 
         stack.ScreenMin = Vector2.Min(stack.ScreenMin, Vector2.Min(corner, oppositeCorner));
         stack.ScreenMax = Vector2.Max(stack.ScreenMax, Vector2.Max(corner, oppositeCorner));
@@ -36,7 +39,8 @@ internal sealed class LabelCrowd
         inView.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         foreach (var stack in inView)
         {
-            bool isClear = CoveredShare(stack) <= (stack.Presence > 0 ? CoverToHide : CoverToShow);
+            bool isClear = !stack.HidesSubject
+                && CoveredShare(stack) <= (stack.Presence > 0 ? CoverToHide : CoverToShow);
             stack.Presence = Maths.StepToward(stack.Presence, isClear ? 1 : 0, GameTime.RealDelta / FadeSeconds);
             if (isClear)
                 shown.Add(stack);

@@ -55,7 +55,7 @@ public sealed class WorldDrawList
         foreach (var picture in visuals.Pictures)
             AddPicture(picture, view);
 
-        labels.Collect(visuals.Labels, view);
+        labels.Collect(visuals.Labels, view, camera.Subject?.Position);
     }
 
     private void AddPicture(WorldPicture picture, in Viewpoint view)

@@ -30,6 +30,9 @@ public sealed class StealCharacterNode(AIController ai, float maxStealDistance) 
     /// <summary>The toy that the opponent has picked up and not yet delivered.</summary>
     public TradeableCharacterController? Carried => isCarryingCharacter ? targetToSteal : null;
 
+    /// <summary>The toy that the opponent is going for or carrying.</summary>
+    public TradeableCharacterController? Target => targetToSteal;
+
     /// <summary>Drawn afresh in every frame: the sharper the opponent, the more of its frames go to stealing.</summary>
     public static bool ShouldAttemptStealing(AIController ai) =>
         ai is { HasRoomAtHome: true, IsKnockedBack: false, Settings: { Intelligence: > ThievingIntelligence } settings }

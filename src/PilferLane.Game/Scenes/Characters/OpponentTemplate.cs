@@ -8,7 +8,7 @@ using PilferLane.Game.Opponents;
 namespace PilferLane.Game.Scenes.Characters;
 
 /// <summary>
-/// Assembles an opponent: the shared figure in a random skin, an agent to move it and a name over its head.
+/// Assembles an opponent: the shared figure in a random outfit of the opponents' own, an agent to move it and a name over its head.
 /// </summary>
 public static class OpponentTemplate
 {
@@ -24,7 +24,7 @@ public static class OpponentTemplate
         root.Add(Figure.NewCapsule());
 
         var figure = Figure.Build(root, content);
-        root.Add(new AIRandomSkin { npcSkins = [.. content.Skins.Select(skin => figure.AddSkin(skin.Model))] });
+        root.Add(new AIRandomSkin { npcSkins = [.. content.OpponentOutfits.Select(outfit => figure.AddSkin(outfit))] });
 
         var agent = root.Add(new NavigationAgent { Radius = Figure.Radius });
         var nameTag = root.AddChild("Name Tag", Vector3.UnitY * NameTagLift.StandingHeight);

@@ -63,6 +63,7 @@ public static class PlayerTemplate
             followDistance = settings.Distance.Start,
             followMaxDistance = settings.Distance.Max,
             minPitch = settings.Pitch.Min,
+            _cameraTargetYaw = settings.StartYaw,
             _cameraTargetPitch = settings.Pitch.Start,
             maxPitch = settings.Pitch.Max,
             lookSensitivity = settings.LookSensitivity,

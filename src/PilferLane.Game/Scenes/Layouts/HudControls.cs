@@ -69,7 +69,7 @@ public static class HudControls
 
         var infoStyle = Lettering.Bold(17, Palette.Gold).Left();
         var info = prompt.AddText("Info", Place.Fill(72, 8, 32, 34), "", infoStyle);
-        prompt.Object.Add(new ButtonKey(Keys.E));
+        prompt.Object.Add(new ButtonKey(Keys.E) { TakesHeldKey = true });
         return prompt.Object.Add(new UIInteractTradeable
         {
             background = background,
