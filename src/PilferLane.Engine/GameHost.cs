@@ -166,6 +166,7 @@ public sealed class GameHost : IDisposable
             return;
 
         Scenes.UnloadEverything();
+        Save.WriteIfBehind();
         Physics.Dispose();
         context.Uninstall();
         current = null;

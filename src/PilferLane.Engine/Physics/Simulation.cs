@@ -141,7 +141,8 @@ internal sealed class Simulation(LayerTable layers) : IBroadPhaseFilter, IDispos
         body.MotionType = MotionType.Static;
         body.Position = shape.Center;
         body.Orientation = Quaternion.Normalize(shape.Rotation);
-        body.AddShape(new BoxShape(shape.HalfSize * 2), MassInertiaUpdateMode.Preserve);
+        // A loose body meets a rounded box as the box around it, which is near enough for a fall.
+        body.AddShape(new BoxShape((shape.HalfSize + new Vector3(shape.Radius)) * 2), MassInertiaUpdateMode.Preserve);
         piece.PoseVersion = piece.Collider.Transform.Version;
     }
 

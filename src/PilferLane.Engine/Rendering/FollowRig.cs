@@ -97,7 +97,10 @@ public sealed class FollowRig : SceneComponent
             (pulledIn, pullVelocity) = (needed, 0);
     }
 
-    /// <summary>The least extra pitch that gives room enough, or else the one that gives the most.</summary>
+    /// <summary>
+    /// The least extra pitch that gives room enough, or else the one that gives the most. Room is measured out to the
+    /// full distance, since a floor's edge that lets the body be seen from near may hide it from further off.
+    /// </summary>
     private float ClimbFor(Vector3 pivot)
     {
         float enough = MathF.Min(NearestView, CameraDistance);
@@ -105,7 +108,7 @@ public sealed class FollowRig : SceneComponent
         (float Climb, float Room) best = (0, 0);
         for (float degrees = 0; degrees <= highest && best.Room < enough; degrees += ClimbStep)
         {
-            float room = ViewRoom(pivot, Climbed(degrees).Rotate(-Vector3.UnitZ), enough);
+            float room = ViewRoom(pivot, Climbed(degrees).Rotate(-Vector3.UnitZ), CameraDistance);
             if (room > best.Room)
                 best = (degrees, room);
         }

@@ -41,6 +41,9 @@ public sealed class WorldLabel : SceneComponent
     /// <summary>The distance from the camera within which it is gone, as it would fill the screen.</summary>
     public float NearRange { get; set; } = 1.8f;
 
+    /// <summary>The model that it is written on, as faint as the label turns while the model gives way.</summary>
+    public ModelRenderer? Board { get; set; }
+
     /// <summary>Off for a label that lies on a floor, and would otherwise peep over its edge.</summary>
     public bool ShowsFromBelow { get; init; } = true;
 

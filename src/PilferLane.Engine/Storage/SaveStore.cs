@@ -51,9 +51,10 @@ public sealed class SaveStore
     }
 
     /// <summary>
-    /// Reads a list of records. A broken record is skipped with a warning, and the others still count.
+    /// Reads a list of records. A broken record is skipped with a warning, and the others still count. The broken ones
+    /// are added to <paramref name="unreadable"/> as they stand, for a caller that would rather keep them.
     /// </summary>
-    public List<T> GetList<T>(string key)
+    public List<T> GetList<T>(string key, List<JsonElement>? unreadable = null)
     {
         var records = new List<T>();
         if (!entries.TryGetValue(key, out var entry))
@@ -61,6 +62,7 @@ public sealed class SaveStore
         if (entry.Json.ValueKind != JsonValueKind.Array)
         {
             Log.Warning($"The saved value of {key} is not a list; an empty one is used.");
+            unreadable?.Add(entry.Json.Clone());
             return records;
         }
 
@@ -69,9 +71,14 @@ public sealed class SaveStore
         {
             number++;
             if (SaveJson.Parse(item, typeof(T)) is T record)
+            {
                 records.Add(record);
+            }
             else
+            {
                 Log.Warning($"Record {number} of the saved list {key} is broken and is skipped.");
+                unreadable?.Add(item.Clone());
+            }
         }
 
         return records;
@@ -93,6 +100,20 @@ public sealed class SaveStore
             return;
         entries[key] = new SaveEntry(json);
         hasChanges = true;
+        WriteChanges();
+    }
+
+    /// <summary>Stores a list of records, followed as they stand by those that <c>GetList</c> could not read.</summary>
+    public void SetList<T>(string key, IEnumerable<T> records, IEnumerable<JsonElement> unreadable) =>
+        Set<List<JsonElement>>(key, [.. records.Select(SaveJson.From), .. unreadable]);
+
+    /// <summary>
+    /// Tries once more to write what failed writes left out. The game does so as it closes, since a player who has
+    /// made room on the disk may change nothing more before quitting.
+    /// </summary>
+    public void WriteIfBehind()
+    {
+        hasChanges |= file.IsBehind;
         WriteChanges();
     }
 

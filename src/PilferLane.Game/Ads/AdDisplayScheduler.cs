@@ -113,7 +113,11 @@ public class AdDisplayScheduler : SceneComponent
         CancelScheduledAd();
     }
 
-    private async Task RunCountdown(float remaining, CancellationTokenSource source, CancellationToken token)
+    /// <remarks>
+    /// In double precision: a remote period may be days long, and from a float that large a frame's time is taken
+    /// wrongly or not at all.
+    /// </remarks>
+    private async Task RunCountdown(double remaining, CancellationTokenSource source, CancellationToken token)
     {
         // Composed once a second rather than once a frame.
         var (shownSeconds, label) = (0, "");
@@ -130,7 +134,7 @@ public class AdDisplayScheduler : SceneComponent
                     continue;
                 }
 
-                int seconds = (int)MathF.Ceiling(remaining);
+                int seconds = (int)Math.Ceiling(remaining);
                 if (seconds != shownSeconds)
                     (shownSeconds, label) = (seconds, LabelFor(seconds));
                 SetText(label);

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using PilferLane.Engine;
 using PilferLane.Engine.Storage;
 using PilferLane.Game.Core.Data;
@@ -91,9 +92,13 @@ public sealed class DataManager : Singleton<DataManager>
 
     public void SetCurrentRebirth(int rebirth) => Save.Set(CURRENT_REBIRTH, rebirth);
 
-    public void SaveCharacterInBase(List<SavedCharacterData> characters) => Save.Set(CURRENT_CHARACTERS, characters);
+    /// <summary>Stores the base's toys, followed by the records that this version could not read.</summary>
+    public void SaveCharacterInBase(List<SavedCharacterData> characters, IEnumerable<JsonElement>? unreadable = null) =>
+        Save.SetList(CURRENT_CHARACTERS, characters, unreadable ?? []);
 
-    public List<SavedCharacterData> LoadCharacterInBase() => Save.GetList<SavedCharacterData>(CURRENT_CHARACTERS);
+    /// <summary>The stored toys; unreadable records are skipped, or go to <paramref name="unreadable"/>.</summary>
+    public List<SavedCharacterData> LoadCharacterInBase(List<JsonElement>? unreadable = null) =>
+        Save.GetList<SavedCharacterData>(CURRENT_CHARACTERS, unreadable);
 
     /// <summary>Records for the collection index that the toy has stood in the player's base.</summary>
     public void SetCharacterUnlocked(SOTradeableCharacterData characterData) =>

@@ -1,6 +1,7 @@
 using PilferLane.Engine;
 using PilferLane.Engine.Scenes;
 using PilferLane.Engine.Timing;
+using PilferLane.Game.Core;
 using PilferLane.Game.Core.Data;
 
 namespace PilferLane.Game.World;
@@ -86,6 +87,9 @@ public sealed partial class GameManager
         else if (PlaceNear(home, record, character) is { } place)
         {
             character.characterIdentity = home.characterIdentity;
+
+            // A toy that was still walking home when the game ended stands in the base for the first time now.
+            DataManager.Ins.SetCharacterUnlocked(character.CharacterData);
             Log.Info($"Loaded character: {character.CharacterData.characterName} at {place}");
         }
         else

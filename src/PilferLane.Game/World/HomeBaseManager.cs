@@ -1,3 +1,4 @@
+using System.Text.Json;
 using PilferLane.Engine;
 using PilferLane.Engine.Rendering;
 using PilferLane.Engine.Scenes;
@@ -35,8 +36,9 @@ public sealed partial class HomeBaseManager : SceneComponent
     {
         get
         {
-            // Counted over the whole base, because a toy need not end up on the floor that reserved its place.
-            int room = 0;
+            // Counted over the whole base, because a toy need not end up on the floor that reserved its place. The toys
+            // that the start is still putting back need their places too, or a toy bought meanwhile would find none.
+            int room = -UnrestoredCharacters.Count;
             foreach (var floor in floors)
                 room += floor.isUnlocked ? floor.Capacity - floor.Load : -floor.incomingCharacters.Count;
             return room <= 0;
@@ -54,6 +56,9 @@ public sealed partial class HomeBaseManager : SceneComponent
     /// Every save keeps them as they are, until a rebirth gives up the base's toys.
     /// </summary>
     internal List<SavedCharacterData> KeptCharacters { get; } = [];
+
+    /// <summary>Stored records that this version can't read at all, kept as they stand, as those above are.</summary>
+    internal List<JsonElement> UnreadableCharacters { get; } = [];
 
     /// <summary>The first floor of that number.</summary>
     public FloorData? FindFloor(int floorNumber) => Array.Find(floors, floor => floor.floorNumber == floorNumber);
@@ -163,8 +168,12 @@ public sealed partial class HomeBaseManager : SceneComponent
                 .. UnrestoredCharacters,
                 .. KeptCharacters,
             ];
-            DataManager.Ins.SaveCharacterInBase(records);
-            Log.Info($"Auto-saved {records.Count} characters across all floors");
+            DataManager.Ins.SaveCharacterInBase(records, UnreadableCharacters);
+
+            // The store has said once that it can't write; this line must not claim otherwise.
+            Log.Info(Host.Save.IsBehind
+                ? $"Kept {records.Count} characters to save once progress can be saved"
+                : $"Auto-saved {records.Count} characters across all floors");
         }
         catch (Exception error)
         {
@@ -176,7 +185,8 @@ public sealed partial class HomeBaseManager : SceneComponent
     internal void ExpectSavedCharacters()
     {
         KeptCharacters.Clear();
-        DataManager.Ins.LoadCharacterInBase().ForEach(UnrestoredCharacters.Enqueue);
+        UnreadableCharacters.Clear();
+        DataManager.Ins.LoadCharacterInBase(UnreadableCharacters).ForEach(UnrestoredCharacters.Enqueue);
     }
 
     /// <summary>
@@ -187,6 +197,7 @@ public sealed partial class HomeBaseManager : SceneComponent
     {
         UnrestoredCharacters.Clear();
         KeptCharacters.Clear();
+        UnreadableCharacters.Clear();
         AutoSaveCharacters();
     }
 

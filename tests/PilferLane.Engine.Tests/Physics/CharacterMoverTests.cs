@@ -25,6 +25,20 @@ public sealed class CharacterMoverTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0, 1.41f)]
+    [InlineData(1, 1)]
+    public void A_pillar_rounded_by_half_its_width_stops_it_at_its_radius_on_the_slant(float rounding, float reach)
+    {
+        var pillar = yard.Box(new(0, 4, 0), new(2, 8, 2), rounding: rounding);
+        var mover = yard.Character(new(-3, 0, -3));
+
+        Walk(mover, new(0.05f, 0, 0.05f), 60);
+
+        Assert.Equal(reach + 0.35f, mover.Transform.Position.Flat().Length(), 0.02f);
+        Assert.Equal(new Vector3(1, 4, 1), pillar.WorldHalfSize);
+    }
+
+    [Theory]
     [InlineData(0.05f, 0.08f, true)]
     [InlineData(0.24f, 0.01f, true)]
     [InlineData(0.24f, 0.25f, true)]

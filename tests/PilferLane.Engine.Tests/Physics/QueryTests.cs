@@ -85,4 +85,28 @@ public sealed class QueryTests : IDisposable
         yard.RunSeconds(2);
         Assert.InRange(Vector3.Distance(new(30, 2.5f, -7), rig.Transform.Position), 0, 0.01f);
     }
+
+    [Fact]
+    public void Below_the_edge_of_a_floor_the_follow_rig_climbs_until_the_body_shows_from_afar_not_only_from_near()
+    {
+        yard.Box(new(0, 4.25f, 3), new(8, 0.3f, 3));
+        var target = new SceneObject("Target").Transform;
+        (target.Position, target.Rotation) = (new(0, 2.55f, 0), Rotations.FromAngles(12, 180));
+        var rig = new SceneObject("Camera").Add(new FollowRig
+        {
+            Target = target,
+            Obstacles = LayerMask.All,
+            Lift = 1.9f,
+            CameraDistance = 7,
+            NearestView = 3,
+        });
+        yard.FrameEnded += rig.Follow;
+
+        yard.RunSeconds(2);
+
+        var pivot = target.Position + Vector3.UnitY * 1.9f;
+        float pitch = float.RadiansToDegrees(MathF.Asin(-rig.Transform.Forward.Y));
+        Assert.InRange(Vector3.Distance(pivot, rig.Transform.Position), 3, 7.01f);
+        Assert.InRange(pitch, 12, 60);
+    }
 }

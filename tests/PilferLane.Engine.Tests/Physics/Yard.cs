@@ -12,11 +12,12 @@ internal sealed class Yard : HeadlessHost
 
     public BoxCollider Ground { get; }
 
-    public BoxCollider Box(Vector3 center, Vector3 size, float pitch = 0, float yaw = 0, bool isTrigger = false)
+    public BoxCollider Box(
+        Vector3 center, Vector3 size, float pitch = 0, float yaw = 0, bool isTrigger = false, float rounding = 0)
     {
         var box = Host.Scenes.ActiveRoot.AddChild("Box", center);
         box.Transform.Rotation = Rotations.FromAngles(pitch, yaw);
-        return box.Add(new BoxCollider { Size = size, IsTrigger = isTrigger });
+        return box.Add(new BoxCollider { Size = size, IsTrigger = isTrigger, Rounding = rounding });
     }
 
     /// <summary>A slab whose top face rises along +z from the ground at the given z.</summary>

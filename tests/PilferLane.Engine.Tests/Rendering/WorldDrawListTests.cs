@@ -156,6 +156,23 @@ public sealed class WorldDrawListTests : IDisposable
         Assert.True(list.Shapes.Faint.InOrder.IsEmpty);
     }
 
+    [Fact]
+    public void A_label_written_on_scenery_that_gives_way_fades_with_it()
+    {
+        var subject = Put(Primitive.Sphere, Vector3.UnitZ * 7, Vector3.One);
+        var follower = At(Vector3.Zero).Add(new Camera { Subject = subject.Transform });
+        var board = Put(Primitive.Box, Vector3.UnitZ * 4, new Vector3(6, 2, 1));
+        (board.GivesWay, board.IsScenery) = (true, true);
+        Label(new Vector3(2, 0, 3.4f), "a").Board = board;
+
+        Watch(follower);
+        Assert.True(list.Glyphs is [.., { Color.A: < 0.5f }]);
+
+        subject.Transform.Position = new Vector3(-9, 0, 7);
+        Watch(follower);
+        Assert.True(list.Glyphs is [.., { Color.A: > 0.9f }]);
+    }
+
     [Theory]
     [InlineData(0.4f, true)]
     [InlineData(2, false)]

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using PilferLane.Engine.Storage;
 using PilferLane.Harness;
 
@@ -88,6 +89,24 @@ public sealed class SaveStoreTests : IDisposable
         Assert.Equal([new("frog", 1), new("crab", 3)], store.GetList<Toy>("toys"));
         Assert.Empty(store.GetList<Toy>("other"));
         Assert.Equal(6, log.At(LogLevel.Warning).Count());
+    }
+
+    [Theory]
+    [InlineData("""[{ "Id": "frog", "Slot": 1 }, { "Id": "owl", "Slot": 2.5 }, 5]""", """{"Id":"owl","Slot":2.5},5""")]
+    [InlineData("\"frog, 1\"", "\"frog, 1\"")]
+    public void Records_that_can_not_be_read_can_be_stored_again_as_they_stand(string saved, string kept)
+    {
+        File.WriteAllText(SavePath, $$"""{ "toys": {{saved}} }""");
+        List<JsonElement> unreadable = [];
+        var before = Open();
+        List<Toy> toys = [.. before.GetList<Toy>("toys", unreadable), new("crab", 3)];
+
+        before.SetList("toys", toys, unreadable);
+
+        Assert.Equal(toys, Open().GetList<Toy>("toys"));
+        using var file = JsonDocument.Parse(File.ReadAllText(SavePath));
+        string written = file.RootElement.GetProperty("toys").GetRawText();
+        Assert.EndsWith($$"""{"Id":"crab","Slot":3},{{kept}}]""", written);
     }
 
     [Fact]

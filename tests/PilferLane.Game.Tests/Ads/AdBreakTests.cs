@@ -104,6 +104,19 @@ public sealed class AdBreakTests
     }
 
     [Fact]
+    public void A_period_of_days_counts_down_at_the_pace_of_the_game()
+    {
+        using var game = new AdRig();
+        File.WriteAllText(
+            Path.Combine(game.DataFolder, OfflineServices.RemoteSettingsFile), """{ "Time_Show_Ads": 300000 }""");
+        game.Play();
+        Assert.Equal("AD IN: 5000:00", Countdown);
+
+        game.RunSeconds(59.5);
+        Assert.Equal("AD IN: 4999:01", Countdown);
+    }
+
+    [Fact]
     public void A_fetch_that_fails_leaves_the_period_of_the_content()
     {
         using var game = new AdRig("""{ "timeShowAds": 50 }""");

@@ -52,6 +52,7 @@ public sealed class ContentFaultTests
     [InlineData("skins.json", "\"outfit.sneak.rust\"", "\"skin.2\"", "field 'opponents' holds the player's skin 'skin.2'")]
     [InlineData("map.json", "\"gives\": \"twirl\"", "\"gives\": \"zib\"", "'gives' must name an exclusive toy")]
     [InlineData("map.json", "\"gives\": \"twirl\"", "\"gives\": \"gildamane\"", "gives the exclusive toy 'twirl'")]
+    [InlineData("map.json", "\"on\": \"base.signpost\"", "\"on\": \"base.slot\"", "'on' names base.slot, which is")]
     [InlineData("models/icons.json", "icon.camera", "icon.lens", "content/models: the model 'icon.camera' is missing")]
     [InlineData("sounds.json", "\"id\": \"cash\"", "\"id\": \"coins\"", "must hold the sound 'cash'")]
     [InlineData("sounds.json", "\"id\": \"jump\"", "\"id\": \"hop\"", "must hold the sound 'jump'")]

@@ -1,5 +1,7 @@
 using PilferLane.Engine;
 using PilferLane.Engine.Storage;
+using PilferLane.Game.Core;
+using PilferLane.Game.Core.Data;
 using PilferLane.Game.Tests.Support;
 using PilferLane.Harness;
 
@@ -37,5 +39,27 @@ public sealed class SaveFaultTests
         obstacle.Delete();
         game.Data.CollectMoney(5);
         Assert.False(game.Host.Save.IsBehind);
+    }
+
+    [Fact]
+    public void What_could_not_be_saved_is_saved_as_the_game_closes_if_the_disk_allows_it_by_then()
+    {
+        using var folder = new TemporaryFolder();
+        var obstacle = Directory.CreateDirectory(folder.File(SaveStore.FileName + ".new"));
+        float money;
+        using (var game = QuietTown.Start(GameOptions.Alone with { DataFolder = folder.Path }))
+        {
+            Log.SendTo(game.Log, LogLevel.Information);
+            game.Stock(game.PlayerBase, "nibbet");
+            money = game.Money;
+            Assert.True(game.Host.Save.IsBehind);
+            Assert.Contains("Kept 1 characters to save once progress can be saved", game.Log.Messages);
+            Assert.DoesNotContain(game.Log.Messages, line => line.StartsWith("Auto-saved", StringComparison.Ordinal));
+            obstacle.Delete();
+        }
+
+        var saved = new SaveStore(folder.File(SaveStore.FileName), flushToDisk: false, TextWriter.Null);
+        Assert.Equal(money, saved.Get(DataManager.CURRENT_MONEY, 0f));
+        Assert.Equal([new("nibbet", 0, 1)], saved.GetList<SavedCharacterData>(DataManager.CURRENT_CHARACTERS));
     }
 }

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using PilferLane.Engine;
 using PilferLane.Game.Core;
 using PilferLane.Game.Core.Data;
@@ -59,6 +60,7 @@ public sealed class RestoreTests
             if (isSold)
                 toy.Sell();
             Assert.Equal((money - paid, 0), (game.Money, isSold ? game.PlayerBase.Reserved() : 0));
+            Assert.False(game.Data.GetCharacterUnlocked(nibbet));
 
             // The folder as a kill leaves it, with no chance to write anything more.
             copy = TemporaryFolder.CopyOf(game.DataFolder);
@@ -72,6 +74,7 @@ public sealed class RestoreTests
         Assert.Equal(isSold ? [] : ["nibbet"], next.PlayerBase.GetCharacters().Select(t => t.CharacterData.characterID));
         Assert.All(next.PlayerBase.GetCharacters(), t => Assert.True(t.CanBeSoldBy(next.Player)));
         Assert.Equal(isSold ? [] : [new("nibbet", 0, 1)], next.Data.LoadCharacterInBase());
+        Assert.Equal(!isSold, next.Data.GetCharacterUnlocked(nibbet));
     }
 
     [Fact]
@@ -101,6 +104,21 @@ public sealed class RestoreTests
     }
 
     [Fact]
+    public void A_base_that_its_saved_toys_will_fill_takes_no_purchase_while_they_are_put_back()
+    {
+        using var game = new HeadlessGame(WithSave(
+            [.. Enumerable.Range(0, 8).Select(slot => new SavedCharacterData("nibbet", slot, 1))]));
+        float money = game.Money;
+        game.RunUntil(() => game.PlayerBase.TotalCharacters == 2);
+
+        // Bought now, the toy would reach home to find every slot taken, and be neither placed nor saved.
+        game.Manager.OnBuyTradeableCharacter(game.Walker("dawdle"));
+
+        Assert.Equal((money, 0), (game.Money, game.PlayerBase.Reserved()));
+        Assert.StartsWith("Your base is full", game.Notice());
+    }
+
+    [Fact]
     public void Records_that_find_no_room_are_kept_without_their_toys_until_a_rebirth_gives_them_up()
     {
         SavedCharacterData[] saved =
@@ -117,6 +135,29 @@ public sealed class RestoreTests
         game.QualifyFor(game.Content.RebirthLevels[1]);
         game.Click(game.Open<UIRebirth>(game.Hud.rebirthBtn).rebirthBtn);
         Assert.Empty(game.Data.LoadCharacterInBase());
+    }
+
+    [Fact]
+    public void Records_that_can_not_be_read_are_kept_as_they_stand_until_a_rebirth_gives_them_up()
+    {
+        const string Unreadable = """{"characterId":"dawdle","slotIndex":1.5,"floorNumber":1}""";
+        const string Readable = """{"characterId":"nibbet","slotIndex":0,"floorNumber":1}""";
+        using var saved = JsonDocument.Parse($"[{Readable},{Unreadable}]");
+        using var game = QuietTown.Start(GameOptions.Alone with
+        {
+            Prepare = host => host.Save.Set(DataManager.CURRENT_CHARACTERS, saved.RootElement),
+        });
+
+        game.PlayerBase.GetCharacters().Single().Sell();
+        List<JsonElement> kept = [];
+        Assert.Empty(game.Data.LoadCharacterInBase(kept));
+        Assert.Equal(Unreadable, Assert.Single(kept).GetRawText());
+
+        game.QualifyFor(game.Content.RebirthLevels[1]);
+        game.Click(game.Open<UIRebirth>(game.Hud.rebirthBtn).rebirthBtn);
+        kept.Clear();
+        Assert.Empty(game.Data.LoadCharacterInBase(kept));
+        Assert.Empty(kept);
     }
 
     [Theory]

@@ -53,7 +53,7 @@ internal sealed class LabelCollector(Occlusion occlusion)
         sightings.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
         foreach (var (label, face, _, fade) in sightings)
         {
-            float opacity = fade * (label.Stack?.Opacity ?? 1);
+            float opacity = fade * (label.Stack?.Opacity ?? 1) * (label.Board?.Opacity ?? 1);
             if (opacity > 0)
                 AddGlyphs(label, face, label.Color.WithAlpha(label.Color.A * opacity));
         }

@@ -10,9 +10,13 @@ public sealed record Structure(
     internal static Structure Read(ContentEntry parent, string field, ModelLibrary models) =>
         parent.Child(field, entry => Read(entry, models));
 
-    internal static Structure Read(ContentEntry entry, ModelLibrary models) => new(
-        entry.Vector("at", Vector3.Zero),
-        [.. entry.List("props", prop => Prop.Read(prop, models), optional: true)],
-        [.. entry.List("solids", Solid.Read, optional: true).SelectMany(solids => solids)],
-        [.. entry.List("signs", Sign.Read, optional: true)]);
+    internal static Structure Read(ContentEntry entry, ModelLibrary models)
+    {
+        ImmutableArray<Prop> props = [.. entry.List("props", prop => Prop.Read(prop, models), optional: true)];
+        return new(
+            entry.Vector("at", Vector3.Zero),
+            props,
+            [.. entry.List("solids", Solid.Read, optional: true).SelectMany(solids => solids)],
+            [.. entry.List("signs", sign => Sign.Read(sign, props), optional: true)]);
+    }
 }

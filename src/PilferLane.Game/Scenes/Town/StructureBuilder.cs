@@ -18,16 +18,17 @@ internal sealed class StructureBuilder(ModelLibrary models, BuildingColors color
     public SceneObject Add(SceneObject parent, string name, Structure structure, bool isScenery = true)
     {
         var root = parent.AddChild(name, structure.Position);
+        var boards = new Dictionary<string, ModelRenderer>();
         foreach (var prop in structure.Props)
-            AddProp(root, prop, isScenery);
+            boards.TryAdd(prop.Model.Name, AddProp(root, prop, isScenery));
         foreach (var solid in structure.Solids)
             AddSolid(root, solid);
         foreach (var sign in structure.Signs)
-            AddSign(root, sign);
+            AddSign(root, sign).Board = sign.Board is { } board ? boards[board] : null;
         return root;
     }
 
-    public void AddProp(SceneObject parent, Prop prop, bool isScenery = true)
+    public ModelRenderer AddProp(SceneObject parent, Prop prop, bool isScenery = true)
     {
         var spot = AddSpot(parent, prop.Model.Name, prop.Spot);
         if (prop.SolidSize is { } size)
@@ -46,6 +47,8 @@ internal sealed class StructureBuilder(ModelLibrary models, BuildingColors color
             body.Add(
                 new ItemFloatEffect { rotationSpeed = prop.Spin, floatHeight = BobHeight, enableScalePulse = false });
         }
+
+        return renderer;
     }
 
     public static WorldLabel AddSign(SceneObject parent, Sign sign) => AddSpot(parent, "Sign", sign.Spot)
@@ -75,7 +78,8 @@ internal sealed class StructureBuilder(ModelLibrary models, BuildingColors color
             SolidKind.Curtain => GameLayers.Door,
             _ => GameLayers.Default,
         };
-        box.Add(new BoxCollider { Size = solid.Volume.Size });
+        float rounding = solid.IsRound ? MathF.Min(solid.Volume.Size.X, solid.Volume.Size.Z) / 2 : 0;
+        box.Add(new BoxCollider { Size = solid.Volume.Size, Rounding = rounding });
     }
 
     private ModelDefinition Painted(Prop prop) => prop.Tone switch
