@@ -15,7 +15,8 @@ internal sealed class TriggerTracker(SceneLoader scenes, List<Collider> characte
     private readonly List<Collider> triggers = [];
     private readonly List<(RigidBody Body, Collider Owner)> parts = [];
     private readonly List<(Vector4 Min, Vector4 Max)> characterBounds = [];
-    private readonly List<(Vector4 Min, Vector4 Max)> partBounds = [];
+    private readonly List<(RigidBody Body, Collider Owner)> looseParts = [];
+    private readonly List<(Vector4 Min, Vector4 Max)> looseBounds = [];
     private readonly List<Pair> touching = [];
     private readonly List<Pair> found = [];
     private bool isEntering;
@@ -64,12 +65,22 @@ internal sealed class TriggerTracker(SceneLoader scenes, List<Collider> characte
         characterBounds.Clear();
         foreach (var character in characters)
             characterBounds.Add(Widened(character.Bounds));
-        partBounds.Clear();
-        foreach (var (body, _) in parts)
-            partBounds.Add(Widened(body.Shape.Bounds()));
+
+        // Most steps have no loose body at all, and a ragdoll's are a handful: sorting them out once here keeps the
+        // comparison with every trigger to the bodies that can set one off.
+        looseParts.Clear();
+        looseBounds.Clear();
+        foreach (var part in parts)
+        {
+            if (part.Body is { IsRunning: true, IsKinematic: false })
+            {
+                looseParts.Add(part);
+                looseBounds.Add(Widened(part.Body.Shape.Bounds()));
+            }
+        }
 
         var characterSpan = CollectionsMarshal.AsSpan(characterBounds);
-        var partSpan = CollectionsMarshal.AsSpan(partBounds);
+        var looseSpan = CollectionsMarshal.AsSpan(looseBounds);
         foreach (var trigger in triggers)
         {
             var (min, max) = Widened(trigger.Bounds);
@@ -82,12 +93,11 @@ internal sealed class TriggerTracker(SceneLoader scenes, List<Collider> characte
                 }
             }
 
-            for (int i = 0; i < partSpan.Length; i++)
+            for (int i = 0; i < looseSpan.Length; i++)
             {
-                var (body, owner) = parts[i];
-                if (body is { IsRunning: true, IsKinematic: false } && Meets(min, max, partSpan[i])
-                    && Notices(trigger, owner) && !found.Contains(new Pair(trigger, owner))
-                    && trigger.Shape.Overlaps(body.Shape))
+                var (body, owner) = looseParts[i];
+                if (Meets(min, max, looseSpan[i]) && Notices(trigger, owner)
+                    && !found.Contains(new Pair(trigger, owner)) && trigger.Shape.Overlaps(body.Shape))
                 {
                     found.Add(new Pair(trigger, owner));
                 }

@@ -1,3 +1,5 @@
+using System.Runtime.Intrinsics;
+
 namespace PilferLane.Engine.Rendering.Drawing;
 
 /// <summary>
@@ -12,8 +14,17 @@ internal sealed class Occlusion
     /// <summary>A wall smaller than this on screen costs more to enter than it saves.</summary>
     private const float SmallestWallCells = 7;
 
+    // The side of a tile of cells. A question about a large or hidden sphere would otherwise read every cell it
+    // covers; with tiles it reads only those of the tiles in which some wall is no nearer than the sphere.
+    private const int TileCells = 8;
+    private const int TileColumns = Columns / TileCells;
+    private const int TileRows = Rows / TileCells;
+
     // For each cell, 1 / the depth of the nearest wall at its middle, which varies evenly across a flat face.
     private readonly float[] nearness = new float[Columns * Rows];
+
+    // For each tile, the least nearness of its cells.
+    private readonly float[] tileNearness = new float[TileColumns * TileRows];
 
     // To a space in which x / z and y / z are the column and row of a point, and z is its depth.
     private Matrix4x4 toCells;
@@ -40,6 +51,8 @@ internal sealed class Occlusion
             if (view.Sees(wall.Translation, radius) && 2 * radius * cellsPerSlope.Y > SmallestWallCells * distance)
                 DrawBox(wall * toCells);
         }
+
+        FillTiles();
     }
 
     public bool Hides(Vector3 center, float radius)
@@ -56,12 +69,15 @@ internal sealed class Occlusion
         var (left, right) = (CellAt(cell.X - reach.X, Columns), CellAt(cell.X + reach.X + 1, Columns));
         var (bottom, top) = (CellAt(cell.Y - reach.Y, Rows), CellAt(cell.Y + reach.Y + 1, Rows));
         float ownNearness = 1 / front;
-        for (int row = top; row >= bottom; row--)
+        for (int tileRow = top / TileCells; tileRow >= bottom / TileCells; tileRow--)
         {
-            foreach (float wall in nearness.AsSpan(row * Columns + left, right - left + 1))
+            for (int tileColumn = left / TileCells; tileColumn <= right / TileCells; tileColumn++)
             {
-                if (wall <= ownNearness)
+                if (tileNearness[tileRow * TileColumns + tileColumn] <= ownNearness
+                    && !AreAllNearer(tileRow, tileColumn, (left, right, bottom, top), ownNearness))
+                {
                     return false;
+                }
             }
         }
 
@@ -69,6 +85,47 @@ internal sealed class Occlusion
     }
 
     private static int CellAt(float place, int count) => (int)Math.Clamp(place, 0, count - 1);
+
+    /// <summary>Whether every cell of a rectangle that lies in one tile has a wall nearer than this.</summary>
+    private bool AreAllNearer(int tileRow, int tileColumn, (int Left, int Right, int Bottom, int Top) cells, float than)
+    {
+        int left = Math.Max(cells.Left, tileColumn * TileCells);
+        int right = Math.Min(cells.Right, tileColumn * TileCells + TileCells - 1);
+        int bottom = Math.Max(cells.Bottom, tileRow * TileCells);
+        int top = Math.Min(cells.Top, tileRow * TileCells + TileCells - 1);
+        for (int row = bottom; row <= top; row++)
+        {
+            foreach (float wall in nearness.AsSpan(row * Columns + left, right - left + 1))
+            {
+                if (wall <= than)
+                    return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>A tile's row of cells fills one vector, so a tile takes eight loads and seven comparisons.</summary>
+    private void FillTiles()
+    {
+        for (int tileRow = 0; tileRow < TileRows; tileRow++)
+        {
+            for (int tileColumn = 0; tileColumn < TileColumns; tileColumn++)
+            {
+                int first = tileRow * TileCells * Columns + tileColumn * TileCells;
+                var least = Vector256.Create<float>(nearness.AsSpan(first, TileCells));
+                for (int row = 1; row < TileCells; row++)
+                {
+                    var cells = nearness.AsSpan(first + row * Columns, TileCells);
+                    least = Vector256.Min(least, Vector256.Create<float>(cells));
+                }
+
+                var half = Vector128.Min(least.GetLower(), least.GetUpper());
+                tileNearness[tileRow * TileColumns + tileColumn] =
+                    MathF.Min(MathF.Min(half[0], half[1]), MathF.Min(half[2], half[3]));
+            }
+        }
+    }
 
     private void DrawBox(in Matrix4x4 box)
     {
