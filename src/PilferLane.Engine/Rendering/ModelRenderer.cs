@@ -45,13 +45,29 @@ public sealed class ModelRenderer : SceneComponent
     /// Whether it turns faint while it hides the camera's subject or brushes past the camera. This is for what the
     /// camera can pass through. Set it before the model is first drawn.
     /// </summary>
-    public bool GivesWay { get; set; }
+    public bool GivesWay
+    {
+        get;
+        set
+        {
+            field = value;
+            NoteDrawingChange();
+        }
+    }
 
     /// <summary>
     /// Whether it turns faint while the camera is so near that it would fill the picture, as the figure that the
     /// camera follows does when a tight corner leaves no room behind it.
     /// </summary>
-    public bool FadesNearEye { get; set; }
+    public bool FadesNearEye
+    {
+        get;
+        set
+        {
+            field = value;
+            NoteDrawingChange();
+        }
+    }
 
     /// <summary>Below 1 while it gives way or fades near the eye.</summary>
     internal float Opacity { get; set; } = 1;
@@ -78,6 +94,14 @@ public sealed class ModelRenderer : SceneComponent
     }
 
     protected override void OnEnable() => Host.Visuals.Add(this);
+
+    /// <summary>Scenery that gives way or fades is drawn as a model that moves, so a change sorts it anew.</summary>
+    private void NoteDrawingChange()
+    {
+        if (IsRunning && IsScenery)
+            Host.Visuals.NoteSceneryChange();
+    }
+
 
     protected override void OnDisable() => Host.Visuals.Remove(this);
 }

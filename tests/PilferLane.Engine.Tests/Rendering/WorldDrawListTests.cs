@@ -191,6 +191,30 @@ public sealed class WorldDrawListTests : IDisposable
     }
 
     [Fact]
+    public void Scenery_is_drawn_as_it_would_be_if_it_could_move()
+    {
+        var random = new Random(3);
+        var props = Enumerable.Range(0, 80).Select(i =>
+        {
+            var where = new Vector3(random.Next(-60, 60), random.Next(-2, 3), random.Next(-30, 90));
+            var prop = Put((Primitive)(i % 11), where, new Vector3(0.2f + random.NextSingle() * 0.6f));
+            prop.Transform.Rotation = Rotations.FromAngles(random.Next(-40, 40), random.Next(360));
+            prop.Transform.LocalScale = new Vector3(1 + i % 3 * 0.5f);
+            return prop;
+        }).ToArray();
+        camera.Transform.Rotation = Rotations.FromAngles(5, 15);
+
+        string[] moving = Drawn();
+        foreach (var prop in props)
+            prop.IsScenery = true;
+
+        Assert.Equal(moving, Drawn());
+        Assert.InRange(moving.Length, 20, 70);
+
+        string[] Drawn() => [.. Opaque().Select(entry => $"{entry.Mesh} {entry.Shape}").Order()];
+    }
+
+    [Fact]
     public void Scenery_is_worked_out_anew_only_when_some_of_it_comes_or_goes()
     {
         var wall = Put(Primitive.Box, Vector3.UnitZ * 9, Vector3.One);

@@ -33,38 +33,66 @@ internal sealed class ModelCollector(ShapeList list, Occlusion occlusion)
             Fade(renderer, line.IsSpoiltBy(renderer) ? FaintOpacity : 1);
         else if (renderer.FadesNearEye)
             Fade(renderer, SightLine.IsNear(renderer, view.Position, NearEyeRoom) ? FaintOpacity : 1);
-        renderer.NoteDrawn();
-        float distance = Vector3.Distance(center, view.Position);
-        float smallestAnywhere = SmallestPixels / (view.PixelsPerUnit(distance - model.Radius * scale) * scale);
-        int group = list.Transparent.NewGroup();
+        var seen = Seen(renderer, center, model.Radius * scale, scale, view);
         pose.Begin(renderer);
         foreach (ref readonly var shape in model.Shapes.AsSpan())
         {
-            if (shape.Prominence < smallestAnywhere)
+            if (shape.Prominence < seen.SmallestProminence)
                 break;
-
-            var placement = pose.Place(shape);
-            if (!IsInSight(view, placement.Translation, shape.Radius * scale))
-                continue;
-
-            float shapeDistance = Vector3.Distance(placement.Translation, view.Position);
-            float pixels = view.PixelsPerUnit(shapeDistance) * scale;
-            if (shape.Prominence * pixels < SmallestPixels)
-                continue;
-
-            var material = renderer.Materials[shape.Paint];
-            var mesh = MeshId.For(shape.Primitive, shape.CurveRadius * pixels);
-            var instance = new ShapeInstance(placement, material.Paint);
-            int queue = material.RenderQueue;
-            if (renderer.Opacity < 1)
-                list.Faint.Add(new(Material.TransparentQueue, distance, group, mesh, Faded(instance, renderer)));
-            else if (queue < Material.TransparentQueue)
-                list.AddOpaque(mesh, instance, shape.Prominence * pixels);
-            else if (renderer.IsScenery)
-                list.Transparent.Add(new(queue, shapeDistance, list.Transparent.NewGroup(), mesh, instance));
-            else
-                list.Transparent.Add(new(queue, distance, group, mesh, instance));
+            AddShape(seen, shape, pose.Place(shape), view);
         }
+    }
+
+    /// <summary>Adds what is in sight of a block of scenery.</summary>
+    public void Add(SceneryBlock block, in Viewpoint view)
+    {
+        if (!IsInSight(view, block.Center, block.Radius))
+            return;
+
+        foreach (var placed in block.Models)
+        {
+            if (!IsInSight(view, placed.Center, placed.Radius))
+                continue;
+
+            var seen = Seen(placed.Renderer, placed.Center, placed.Radius, placed.Scale, view);
+            var shapes = placed.Renderer.Model.Prepared.Shapes;
+            for (int i = 0; i < shapes.Length && shapes[i].Prominence >= seen.SmallestProminence; i++)
+                AddShape(seen, shapes[i], placed.Placements[i], view);
+        }
+    }
+
+    /// <summary>Notes a model in view, and works out what its shapes have in common.</summary>
+    private SeenModel Seen(ModelRenderer renderer, Vector3 center, float radius, float scale, in Viewpoint view)
+    {
+        renderer.NoteDrawn();
+        float distance = Vector3.Distance(center, view.Position);
+        float smallestAnywhere = SmallestPixels / (view.PixelsPerUnit(distance - radius) * scale);
+        return new SeenModel(renderer, scale, distance, smallestAnywhere, list.Transparent.NewGroup());
+    }
+
+    private void AddShape(in SeenModel seen, in PreparedShape shape, in Matrix4x4 placement, in Viewpoint view)
+    {
+        var (renderer, scale) = (seen.Renderer, seen.Scale);
+        if (!IsInSight(view, placement.Translation, shape.Radius * scale))
+            return;
+
+        float shapeDistance = Vector3.Distance(placement.Translation, view.Position);
+        float pixels = view.PixelsPerUnit(shapeDistance) * scale;
+        if (shape.Prominence * pixels < SmallestPixels)
+            return;
+
+        var material = renderer.Materials[shape.Paint];
+        var mesh = MeshId.For(shape.Primitive, shape.CurveRadius * pixels);
+        var instance = new ShapeInstance(placement, material.Paint);
+        int queue = material.RenderQueue;
+        if (renderer.Opacity < 1)
+            list.Faint.Add(new(Material.TransparentQueue, seen.Distance, seen.Group, mesh, Faded(instance, renderer)));
+        else if (queue < Material.TransparentQueue)
+            list.AddOpaque(mesh, instance, shape.Prominence * pixels);
+        else if (renderer.IsScenery)
+            list.Transparent.Add(new(queue, shapeDistance, list.Transparent.NewGroup(), mesh, instance));
+        else
+            list.Transparent.Add(new(queue, seen.Distance, seen.Group, mesh, instance));
     }
 
     /// <summary>A model that has only just come into view has nothing to fade from.</summary>
@@ -77,4 +105,10 @@ internal sealed class ModelCollector(ShapeList list, Occlusion occlusion)
 
     private bool IsInSight(in Viewpoint view, Vector3 center, float radius) =>
         view.Sees(center, radius) && !occlusion.Hides(center, radius);
+
+    /// <summary>A model in view, with what its shapes share.</summary>
+    /// <param name="SmallestProminence">Shapes less prominent than this are too small wherever they lie in it.</param>
+    /// <param name="Group">Keeps its transparent shapes together.</param>
+    private readonly record struct SeenModel(
+        ModelRenderer Renderer, float Scale, float Distance, float SmallestProminence, int Group);
 }

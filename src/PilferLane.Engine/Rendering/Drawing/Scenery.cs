@@ -9,12 +9,18 @@ public sealed class Scenery
     private const float CasterPixelsPerUnit = 14;
     private const float SmallestWall = 0.9f;
 
+    /// <summary>The side of the squares by which scenery is grouped into blocks.</summary>
+    private const float BlockSide = 16;
+
     internal Scenery(IEnumerable<ModelRenderer> models)
     {
         var pose = new ModelPose();
+        var placed = new List<PlacedModel>();
         foreach (var renderer in models.Where(model => model.IsScenery))
         {
             IsEmpty = false;
+            if (IsPlaced(renderer))
+                placed.Add(new PlacedModel(renderer, pose));
             pose.Begin(renderer);
             foreach (var shape in renderer.Model.Prepared.Shapes)
             {
@@ -31,6 +37,10 @@ public sealed class Scenery
                     Walls.Add(Matrix4x4.CreateScale(core) * placement);
             }
         }
+
+        Blocks = [.. placed
+            .GroupBy(model => (MathF.Floor(model.Center.X / BlockSide), MathF.Floor(model.Center.Z / BlockSide)))
+            .Select(block => new SceneryBlock([.. block]))];
     }
 
     public bool IsEmpty { get; } = true;
@@ -42,6 +52,16 @@ public sealed class Scenery
 
     /// <summary>Boxes that nothing can be seen through, as placements of the unit box.</summary>
     internal List<Matrix4x4> Walls { get; } = [];
+
+    /// <summary>The scenery that is drawn as placed here, without asking its objects where they are.</summary>
+    internal SceneryBlock[] Blocks { get; }
+
+    /// <summary>
+    /// Whether a model is drawn from its blocks. What gives way or fades changes from frame to frame, so it is drawn
+    /// with the models that move.
+    /// </summary>
+    public static bool IsPlaced(ModelRenderer renderer) =>
+        renderer is { IsScenery: true, GivesWay: false, FadesNearEye: false };
 
     /// <summary>The size of a box that stays within a unit primitive, for those that fill most of theirs.</summary>
     private static Vector3? SolidCore(Primitive primitive) => primitive switch

@@ -43,8 +43,13 @@ public sealed class WorldDrawList
         occlusion.Draw(Scenery.Walls, view);
         Shapes.Clear();
         SightLine? sight = camera.Subject is { } subject ? new SightLine(view.Position, subject.Position) : null;
+        foreach (var block in Scenery.Blocks)
+            models.Add(block, view);
         foreach (var model in visuals.Models)
-            models.Add(model, view, sight);
+        {
+            if (!Scenery.IsPlaced(model))
+                models.Add(model, view, sight);
+        }
         Shapes.Sort(view.Position);
 
         shadows.Clear();
