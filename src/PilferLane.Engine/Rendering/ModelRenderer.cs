@@ -95,13 +95,12 @@ public sealed class ModelRenderer : SceneComponent
 
     protected override void OnEnable() => Host.Visuals.Add(this);
 
+    protected override void OnDisable() => Host.Visuals.Remove(this);
+
     /// <summary>Scenery that gives way or fades is drawn as a model that moves, so a change sorts it anew.</summary>
     private void NoteDrawingChange()
     {
         if (IsRunning && IsScenery)
             Host.Visuals.NoteSceneryChange();
     }
-
-
-    protected override void OnDisable() => Host.Visuals.Remove(this);
 }

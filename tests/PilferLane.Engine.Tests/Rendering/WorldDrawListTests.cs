@@ -215,6 +215,19 @@ public sealed class WorldDrawListTests : IDisposable
     }
 
     [Fact]
+    public void Scenery_that_comes_to_give_way_is_drawn_once_and_can_then_move()
+    {
+        var hedge = Put(Primitive.Box, Vector3.UnitZ * 9, Vector3.One);
+        hedge.IsScenery = true;
+        Assert.Single(Opaque());
+
+        hedge.GivesWay = true;
+        hedge.Transform.Position = new Vector3(1, 0, 9);
+
+        Assert.Equal(1, Assert.Single(Opaque()).Shape.Center.X);
+    }
+
+    [Fact]
     public void Scenery_is_worked_out_anew_only_when_some_of_it_comes_or_goes()
     {
         var wall = Put(Primitive.Box, Vector3.UnitZ * 9, Vector3.One);

@@ -60,7 +60,7 @@ public sealed class Scenery
     /// Whether a model is drawn from its blocks. What gives way or fades changes from frame to frame, so it is drawn
     /// with the models that move.
     /// </summary>
-    public static bool IsPlaced(ModelRenderer renderer) =>
+    internal static bool IsPlaced(ModelRenderer renderer) =>
         renderer is { IsScenery: true, GivesWay: false, FadesNearEye: false };
 
     /// <summary>The size of a box that stays within a unit primitive, for those that fill most of theirs.</summary>
