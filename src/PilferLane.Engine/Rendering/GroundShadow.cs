@@ -1,3 +1,4 @@
+using PilferLane.Engine.Rendering.Drawing;
 using PilferLane.Engine.Scenes;
 
 namespace PilferLane.Engine.Rendering;
@@ -6,6 +7,8 @@ namespace PilferLane.Engine.Rendering;
 public sealed class GroundShadow : SceneComponent
 {
     public float Radius { get; init; } = 0.6f;
+
+    internal ShadowGround? Ground { get; set; }
 
     protected override void OnEnable() => Host.Visuals.Shadows.Add(this);
 

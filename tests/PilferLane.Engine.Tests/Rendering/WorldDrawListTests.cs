@@ -118,6 +118,24 @@ public sealed class WorldDrawListTests : IDisposable
         Assert.Equal(tilt, normal.Z / normal.Y, 1e-3f);
     }
 
+    [Fact]
+    public void A_ground_shadow_follows_its_owner_and_the_scenery_under_it()
+    {
+        Put(Primitive.Box, new Vector3(0, -0.5f, 0), new Vector3(800, 1, 800)).IsScenery = true;
+        var floor = Put(Primitive.Box, new Vector3(0, 3.9f, 28), new Vector3(8, 0.2f, 8));
+        floor.IsScenery = true;
+        var owner = At(new Vector3(0, 0, 20));
+        owner.Add(new GroundShadow());
+
+        Assert.Equal([0, 0], new[] { Height(), Height() });
+        owner.Transform.Position = new Vector3(0, 4, 28);
+        Assert.Equal(4, Height());
+        floor.Object.SetActive(false);
+        Assert.Equal(0, Height());
+
+        float Height() => MathF.Round(Assert.Single(Draw().Shadows.ToArray()).Center.Y, 1);
+    }
+
     [Theory]
     [InlineData("behind the wall", 0, 0, 20, false)]
     [InlineData("before the wall", 0, 0, 9, true)]

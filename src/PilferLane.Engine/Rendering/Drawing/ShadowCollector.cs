@@ -22,7 +22,7 @@ internal static class ShadowCollector
         float nearness = Maths.Clamp01((Range - Vector3.Distance(owner, view.Position)) / FadeLength);
         if (nearness == 0
             || !view.Sees(owner, HighestOwner)
-            || !surfaces.TryFind(owner + Vector3.UnitY * DeepestFeet, HighestOwner, out var point, out var normal))
+            || !TryFindGround(shadow, surfaces, owner + Vector3.UnitY * DeepestFeet, out var point, out var normal))
         {
             return;
         }
@@ -32,5 +32,19 @@ internal static class ShadowCollector
         var across = Vector3.Cross(normal, Vector3.UnitZ).Direction() * width;
         var color = Tint.WithAlpha(Darkness * nearness * closeness);
         quads.Add(WorldQuad.Around(point + normal * Lift, across, Vector3.Cross(across, normal), color));
+    }
+
+    /// <summary>Most owners are toys that stand still, so the search is made again only when one has moved.</summary>
+    private static bool TryFindGround(
+        GroundShadow shadow, GroundSurfaces surfaces, Vector3 from, out Vector3 point, out Vector3 normal)
+    {
+        if (shadow.Ground is not { } ground || ground.Surfaces != surfaces || ground.From != from)
+        {
+            bool isFound = surfaces.TryFind(from, HighestOwner, out point, out normal);
+            shadow.Ground = ground = new ShadowGround(surfaces, from, isFound, point, normal);
+        }
+
+        (point, normal) = (ground.Point, ground.Normal);
+        return ground.IsFound;
     }
 }
