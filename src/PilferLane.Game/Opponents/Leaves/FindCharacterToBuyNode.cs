@@ -13,21 +13,25 @@ public sealed class FindCharacterToBuyNode(AIController ai, float maxBuyingDista
     private const int ShortlistLength = 3;
 
     private readonly List<TradeableCharacterController> available = [];
+
+    // The shortlist, nearest first, and how many walkers were in range in all. A crowded lane holds hundreds, and only
+    // the shortlist is ever chosen from.
     private readonly List<(TradeableCharacterController Toy, float Distance)> nearestFirst = [];
+    private int inRange;
 
     public void SetMaxBuyingDistance(float distance) => maxBuyingDistance = distance;
 
     public override NodeState Evaluate()
     {
         ListWalkersInRange();
-        if (nearestFirst.Count == 0)
+        if (inRange == 0)
         {
             Log.Info($"{ai.CharacterName}: No characters available within {maxBuyingDistance}m range");
             return NodeState.Failure;
         }
 
-        Log.Info($"{ai.CharacterName}: Found {nearestFirst.Count} characters within range");
-        var (toy, distance) = nearestFirst[GameRandom.Range(0, Math.Min(ShortlistLength, nearestFirst.Count))];
+        Log.Info($"{ai.CharacterName}: Found {inRange} characters within range");
+        var (toy, distance) = nearestFirst[GameRandom.Range(0, nearestFirst.Count)];
         toy.MarkAsBeingPurchased();
         ai.targetTradeable = toy;
         Log.Info($"{ai.CharacterName}: Selected {toy.CharacterData.characterName} at distance {distance:F1}m");
@@ -37,6 +41,7 @@ public sealed class FindCharacterToBuyNode(AIController ai, float maxBuyingDista
     private void ListWalkersInRange()
     {
         nearestFirst.Clear();
+        inRange = 0;
         if (ai.HomeBaseManager is not { } home || GameManager.Ins.CharacterSpawnerManager is not { } spawner)
             return;
 
@@ -46,9 +51,15 @@ public sealed class FindCharacterToBuyNode(AIController ai, float maxBuyingDista
             if (distance > maxBuyingDistance || !toy.Object.IsActiveSelf)
                 continue;
 
+            // Among walkers as near as each other, the one that set out first stays first.
+            inRange++;
             int place = nearestFirst.Count;
             while (place > 0 && nearestFirst[place - 1].Distance > distance)
                 place--;
+            if (place == ShortlistLength)
+                continue;
+            if (nearestFirst.Count == ShortlistLength)
+                nearestFirst.RemoveAt(ShortlistLength - 1);
             nearestFirst.Insert(place, (toy, distance));
         }
     }
