@@ -1,6 +1,7 @@
 using PilferLane.Engine.Scenes;
 using PilferLane.Game.Core.Data;
 using PilferLane.Game.Opponents;
+using PilferLane.Game.Tests.Opponents;
 using PilferLane.Game.Tests.Support;
 using PilferLane.Harness;
 
@@ -202,6 +203,47 @@ public sealed class TradeTests
         game.Teleport(game.PlayerBase.floors[1].lockPoint!.Position);
         Assert.Equal((true, false), (game.PlayerBase.floors[0].IsDoorUnlocked, game.PlayerBase.floors[1].IsDoorUnlocked));
         Assert.Equal("You locked your base!", game.Notice());
+    }
+
+    /// <summary>
+    /// Upstairs and in the nook at the foot of the stairs, as much as by the slots. The spots are in the plan's own
+    /// space, with the doorway at the origin and the lane toward +z.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 7.2f, 4.4f, -8)]
+    [InlineData(true, -7.8f, 0, -17)]
+    [InlineData(false, 7.2f, 4.4f, -8)]
+    [InlineData(false, -7.8f, 0, -17)]
+    public void Whoever_a_front_door_shuts_in_anywhere_in_the_base_is_put_out_free_to_go(
+        bool isPlayer, float x, float y, float z)
+    {
+        using var duel = new Duel();
+        var game = duel.Game;
+        var neighbour = duel.MoveIn(Duel.Stroller);
+        var home = isPlayer ? neighbour.HomeBaseManager! : game.PlayerBase;
+        home.SetRebirthLevel(game.Content.RebirthLevels[^1]);
+        var inside = home.Transform.ToWorld(new Vector3(x, y, z));
+        if (isPlayer)
+            game.Teleport(inside);
+        else
+            neighbour.SetNavmeshDestinationImmediately(inside);
+        game.RunSeconds(0.3);
+
+        home.StartLockFloor(1);
+        game.RunSeconds(0.2);
+
+        var spot = home.Transform.ToLocal((isPlayer ? game.Player.Transform : neighbour.Transform).Position);
+        Assert.False(home.floors[0].IsDoorUnlocked);
+        Assert.True(spot.Z > 0, $"Still in at {spot}.");
+        if (isPlayer)
+        {
+            var away = home.Transform.ToWorld(new Vector3(0, 0, 6));
+            Assert.True(game.TryWalkTo(() => away, () => game.Player.Transform.DistanceTo(away) < 1, 3));
+        }
+        else
+        {
+            Assert.True(neighbour.Agent.CanReach(neighbour.BaseAddress!.Position));
+        }
     }
 
     [Fact]
