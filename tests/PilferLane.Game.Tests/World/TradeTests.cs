@@ -206,16 +206,20 @@ public sealed class TradeTests
     }
 
     /// <summary>
-    /// Upstairs and in the nook at the foot of the stairs, as much as by the slots. The spots are in the plan's own
-    /// space, with the doorway at the origin and the lane toward +z.
+    /// Upstairs and in the nook at the foot of the stairs, as much as by the slots; the stairs' door shuts in only what
+    /// lies past it. The spots are in the plan's own space, with the doorway at the origin and the lane toward +z.
     /// </summary>
     [Theory]
-    [InlineData(true, 7.2f, 4.4f, -8)]
-    [InlineData(true, -7.8f, 0, -17)]
-    [InlineData(false, 7.2f, 4.4f, -8)]
-    [InlineData(false, -7.8f, 0, -17)]
-    public void Whoever_a_front_door_shuts_in_anywhere_in_the_base_is_put_out_free_to_go(
-        bool isPlayer, float x, float y, float z)
+    [InlineData(true, 1, 7.2f, 4.4f, -8, true)]
+    [InlineData(true, 1, -7.8f, 0, -17, true)]
+    [InlineData(false, 1, 7.2f, 4.4f, -8, true)]
+    [InlineData(false, 1, -7.8f, 0, -17, true)]
+    [InlineData(true, 2, 7.2f, 4.4f, -8, true)]
+    [InlineData(true, 2, -7.8f, 0, -17, true)]
+    [InlineData(true, 2, 6, 0, -5, false)]
+    [InlineData(false, 2, 7.2f, 4.4f, -8, true)]
+    public void Whoever_a_door_shuts_in_is_put_out_on_the_doorstep_free_to_go(
+        bool isPlayer, int floorNumber, float x, float y, float z, bool isShutIn)
     {
         using var duel = new Duel();
         var game = duel.Game;
@@ -228,13 +232,19 @@ public sealed class TradeTests
         else
             neighbour.SetNavmeshDestinationImmediately(inside);
         game.RunSeconds(0.3);
+        var before = Spot();
 
-        home.StartLockFloor(1);
+        home.StartLockFloor(floorNumber);
         game.RunSeconds(0.2);
 
-        var spot = home.Transform.ToLocal((isPlayer ? game.Player.Transform : neighbour.Transform).Position);
-        Assert.False(home.floors[0].IsDoorUnlocked);
-        Assert.True(spot.Z > 0, $"Still in at {spot}.");
+        Assert.False(home.floors[floorNumber - 1].IsDoorUnlocked);
+        if (!isShutIn)
+        {
+            Assert.Equal(before, Spot());
+            return;
+        }
+
+        Assert.True(Spot().Z > 0, $"Still in at {Spot()}.");
         if (isPlayer)
         {
             var away = home.Transform.ToWorld(new Vector3(0, 0, 6));
@@ -244,6 +254,8 @@ public sealed class TradeTests
         {
             Assert.True(neighbour.Agent.CanReach(neighbour.BaseAddress!.Position));
         }
+
+        Vector3 Spot() => home.Transform.ToLocal((isPlayer ? game.Player.Transform : neighbour.Transform).Position);
     }
 
     [Fact]
