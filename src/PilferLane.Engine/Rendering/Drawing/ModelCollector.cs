@@ -19,7 +19,8 @@ internal sealed class ModelCollector(ShapeList list, Occlusion occlusion)
 
     private readonly ModelPose pose = new();
 
-    public void Add(ModelRenderer renderer, in Viewpoint view, in SightLine? sight)
+    /// <param name="detailScale">The share of the view's pixels that the picture is drawn at.</param>
+    public void Add(ModelRenderer renderer, in Viewpoint view, in SightLine? sight, float detailScale = 1)
     {
         var model = renderer.Model.Prepared;
         var anchor = ModelPose.JointOf(renderer, model.Anchor);
@@ -33,7 +34,7 @@ internal sealed class ModelCollector(ShapeList list, Occlusion occlusion)
             Fade(renderer, line.IsSpoiltBy(renderer) ? FaintOpacity : 1);
         else if (renderer.FadesNearEye)
             Fade(renderer, SightLine.IsNear(renderer, view.Position, NearEyeRoom) ? FaintOpacity : 1);
-        var seen = Seen(renderer, center, model.Radius * scale, scale, view);
+        var seen = Seen(renderer, center, model.Radius * scale, scale, detailScale, view);
         pose.Begin(renderer);
         foreach (ref readonly var shape in model.Shapes.AsSpan())
         {
@@ -44,7 +45,7 @@ internal sealed class ModelCollector(ShapeList list, Occlusion occlusion)
     }
 
     /// <summary>Adds what is in sight of a block of scenery.</summary>
-    public void Add(SceneryBlock block, in Viewpoint view)
+    public void Add(SceneryBlock block, in Viewpoint view, float detailScale = 1)
     {
         if (!IsInSight(view, block.Center, block.Radius))
             return;
@@ -54,7 +55,7 @@ internal sealed class ModelCollector(ShapeList list, Occlusion occlusion)
             if (!IsInSight(view, placed.Center, placed.Radius))
                 continue;
 
-            var seen = Seen(placed.Renderer, placed.Center, placed.Radius, placed.Scale, view);
+            var seen = Seen(placed.Renderer, placed.Center, placed.Radius, placed.Scale, detailScale, view);
             var shapes = placed.Renderer.Model.Prepared.Shapes;
             for (int i = 0; i < shapes.Length && shapes[i].Prominence >= seen.SmallestProminence; i++)
                 AddShape(seen, shapes[i], placed.Placements[i], view);
@@ -62,12 +63,13 @@ internal sealed class ModelCollector(ShapeList list, Occlusion occlusion)
     }
 
     /// <summary>Notes a model in view, and works out what its shapes have in common.</summary>
-    private SeenModel Seen(ModelRenderer renderer, Vector3 center, float radius, float scale, in Viewpoint view)
+    private SeenModel Seen(
+        ModelRenderer renderer, Vector3 center, float radius, float scale, float detailScale, in Viewpoint view)
     {
         renderer.NoteDrawn();
         float distance = Vector3.Distance(center, view.Position);
         float smallestAnywhere = SmallestPixels / (view.PixelsPerUnit(distance - radius) * scale);
-        return new SeenModel(renderer, scale, distance, smallestAnywhere, list.Transparent.NewGroup());
+        return new SeenModel(renderer, scale, detailScale, distance, smallestAnywhere, list.Transparent.NewGroup());
     }
 
     private void AddShape(in SeenModel seen, in PreparedShape shape, in Matrix4x4 placement, in Viewpoint view)
@@ -82,7 +84,7 @@ internal sealed class ModelCollector(ShapeList list, Occlusion occlusion)
             return;
 
         var material = renderer.Materials[shape.Paint];
-        var mesh = MeshId.For(shape.Primitive, shape.CurveRadius * pixels);
+        var mesh = MeshId.For(shape.Primitive, shape.CurveRadius * pixels * seen.DetailScale);
         var instance = new ShapeInstance(placement, material.Paint);
         int queue = material.RenderQueue;
         if (renderer.Opacity < 1)
@@ -108,7 +110,8 @@ internal sealed class ModelCollector(ShapeList list, Occlusion occlusion)
 
     /// <summary>A model in view, with what its shapes share.</summary>
     /// <param name="SmallestProminence">Shapes less prominent than this are too small wherever they lie in it.</param>
+    /// <param name="DetailScale">The share of the view's pixels that the picture is drawn at.</param>
     /// <param name="Group">Keeps its transparent shapes together.</param>
     private readonly record struct SeenModel(
-        ModelRenderer Renderer, float Scale, float Distance, float SmallestProminence, int Group);
+        ModelRenderer Renderer, float Scale, float DetailScale, float Distance, float SmallestProminence, int Group);
 }
