@@ -30,7 +30,11 @@ public sealed class OpponentSettingsTests
             Assert.DoesNotContain(shipped.Log.Messages, message => message.StartsWith("Total distribution"));
 
         using var content = new ContentCopy();
-        content.Edit("opponents.json", file => file["startingToys"]![4]!["chance"] = 5.5);
+        content.Edit("opponents.json", file =>
+        {
+            var last = file["startingToys"]!.AsArray()[^1]!;
+            last["chance"] = last["chance"]!.GetValue<double>() + 0.5;
+        });
         using var game = new HeadlessGame(GameOptions.Alone with { Content = content.Load() });
 
         Assert.Contains(TooMuch, game.Log.At(LogLevel.Warning));
