@@ -43,12 +43,12 @@ internal sealed class WorldRenderer : IDisposable
 
         if (scale >= 1)
         {
-            Draw(camera);
+            Draw(camera, 1);
             return;
         }
 
         reduced.Begin(host.ScreenSize, scale);
-        Draw(camera);
+        Draw(camera, scale);
         reduced.Show(host.ScreenSize);
     }
 
@@ -63,9 +63,9 @@ internal sealed class WorldRenderer : IDisposable
         meshes.Dispose();
     }
 
-    private void Draw(Camera camera)
+    private void Draw(Camera camera, float scale)
     {
-        list.Collect(camera);
+        list.Collect(camera, scale);
         sunMap.Show(list.Scenery);
         var view = list.View;
         var light = new Daylight(

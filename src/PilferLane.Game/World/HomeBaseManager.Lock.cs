@@ -1,4 +1,5 @@
 using PilferLane.Engine;
+using PilferLane.Engine.Physics;
 using PilferLane.Engine.Scenes;
 using PilferLane.Engine.Timing;
 using PilferLane.Game.Core;
@@ -11,6 +12,9 @@ namespace PilferLane.Game.World;
 public sealed partial class HomeBaseManager
 {
     private const float WaistHeight = 1;
+
+    /// <summary>How far below a floor's level a player still counts as up on it, as on its top stair.</summary>
+    private const float StepHeight = 1;
 
     /// <summary>Room for the text over a floor's lock, with its colours.</summary>
     private const int LockTextRoom = 128;
@@ -78,22 +82,37 @@ public sealed partial class HomeBaseManager
     }
 
     /// <summary>
-    /// A neighbour's front door holds the player both ways. Rather than sit out the lock inside, a player whom it shuts
-    /// in lets go of what it carries, which stays with its owner, and is put out on the doorstep. One who is down is
-    /// put out on getting up.
+    /// A neighbour's doors hold the player both ways. Rather than sit out the lock inside, a player whom one shuts in
+    /// lets go of what it carries, which stays with its owner, and is put out on the doorstep. One who is down is put
+    /// out on getting up.
     /// </summary>
     private void PutOutShutInPlayer(FloorData floor)
     {
-        if (isPlayer || floor != floors[0] || GameManager.Ins.Player is not { IsDown: false } player)
+        if (isPlayer || GameManager.Ins.Player is not { IsDown: false } player)
             return;
 
         var body = player.GetTransform();
-        if (!IsWalledIn(body.Position + Vector3.UnitY * WaistHeight))
+        if (!IsWalledIn(body.Position + Vector3.UnitY * WaistHeight) || !IsBehindDoor(floor, body.Position))
             return;
 
         Log.Info($"{player.CharacterName} was shut in {characterIdentity?.CharacterName}'s base and put out");
         body.Object.Get<CharacterSteal>()?.StopStealingCharacter();
-        body.Position = floor.floorDoor.Transform.Position;
+        body.Position = floors[0].floorDoor.Transform.Position;
+    }
+
+    /// <summary>
+    /// Whether a point inside the base lies on the far side of a floor's door from the way in: past it, or up on the
+    /// floor it leads to. Everything inside lies behind the front door.
+    /// </summary>
+    private bool IsBehindDoor(FloorData floor, Vector3 point)
+    {
+        if (floor == floors[0])
+            return true;
+
+        var (door, middle) = (floor.floorDoor.Transform, floor.floorDoor.Get<BoxCollider>()!.Center.Z);
+        var entrance = floors[0].floorDoor.Transform.Position;
+        bool isPast = (door.ToLocal(point).Z - middle) * (door.ToLocal(entrance).Z - middle) < 0;
+        return isPast || point.Y > floor.floorTransform.Position.Y - StepHeight;
     }
 
     /// <summary>Whether the base's own walls or doors stand on all four sides of a point.</summary>

@@ -60,6 +60,30 @@ public sealed class WorldDrawListTests : IDisposable
         Assert.Empty(Opaque());
     }
 
+    [Theory]
+    [InlineData(6, 0.5f, 12)]
+    [InlineData(15, 0.5f, 30)]
+    [InlineData(40, 0.5f, 80)]
+    [InlineData(15, 1, 15)]
+    public void A_picture_drawn_smaller_gives_a_shape_the_detail_of_one_farther_off(
+        float distance, float scale, float sameDetailAt)
+    {
+        var ball = Put(Primitive.Sphere, Vector3.UnitZ * sameDetailAt, Vector3.One).Object;
+        int expected = Assert.Single(Opaque()).Mesh.Detail;
+        ball.Transform.Position = Vector3.UnitZ * distance;
+
+        Assert.Equal(expected, Assert.Single(Opaque(scale)).Mesh.Detail);
+    }
+
+    [Fact]
+    public void A_shape_small_on_screen_is_drawn_though_the_picture_is_drawn_smaller()
+    {
+        // A tenth of a unit is drawn out to about 25 units; counted in the pixels drawn, it would go at half that.
+        Put(Primitive.Sphere, Vector3.UnitZ * 20, new Vector3(0.1f));
+
+        Assert.Single(Opaque(scale: 0.5f));
+    }
+
     [Fact]
     public void A_body_thrown_into_view_is_drawn_though_its_object_stays_behind_the_camera()
     {
@@ -339,16 +363,16 @@ public sealed class WorldDrawListTests : IDisposable
         Enumerable.Range(0, MeshId.Count).Select(MeshId.FromIndex)
             .SelectMany(mesh => batches[mesh].ToArray(), (mesh, shape) => (mesh, shape));
 
-    private WorldDrawList Draw()
+    private WorldDrawList Draw(float scale = 1)
     {
         game.RunFrame();
-        list.Collect(camera);
+        list.Collect(camera, scale);
         return list;
     }
 
-    private List<(MeshId Mesh, ShapeInstance Shape)> Opaque()
+    private List<(MeshId Mesh, ShapeInstance Shape)> Opaque(float scale = 1)
     {
-        var shapes = Draw().Shapes;
+        var shapes = Draw(scale).Shapes;
         return [.. new[] { shapes.Walls, shapes.Ground, shapes.Shiny, shapes.Matte }.SelectMany(Shapes)];
     }
 

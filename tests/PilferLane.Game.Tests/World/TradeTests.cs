@@ -1,6 +1,7 @@
 using PilferLane.Engine.Scenes;
 using PilferLane.Game.Core.Data;
 using PilferLane.Game.Opponents;
+using PilferLane.Game.Tests.Opponents;
 using PilferLane.Game.Tests.Support;
 using PilferLane.Harness;
 
@@ -202,6 +203,59 @@ public sealed class TradeTests
         game.Teleport(game.PlayerBase.floors[1].lockPoint!.Position);
         Assert.Equal((true, false), (game.PlayerBase.floors[0].IsDoorUnlocked, game.PlayerBase.floors[1].IsDoorUnlocked));
         Assert.Equal("You locked your base!", game.Notice());
+    }
+
+    /// <summary>
+    /// Upstairs and in the nook at the foot of the stairs, as much as by the slots; the stairs' door shuts in only what
+    /// lies past it. The spots are in the plan's own space, with the doorway at the origin and the lane toward +z.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 1, 7.2f, 4.4f, -8, true)]
+    [InlineData(true, 1, -7.8f, 0, -17, true)]
+    [InlineData(false, 1, 7.2f, 4.4f, -8, true)]
+    [InlineData(false, 1, -7.8f, 0, -17, true)]
+    [InlineData(true, 2, 7.2f, 4.4f, -8, true)]
+    [InlineData(true, 2, -7.8f, 0, -17, true)]
+    [InlineData(true, 2, 6, 0, -5, false)]
+    [InlineData(false, 2, 7.2f, 4.4f, -8, true)]
+    public void Whoever_a_door_shuts_in_is_put_out_on_the_doorstep_free_to_go(
+        bool isPlayer, int floorNumber, float x, float y, float z, bool isShutIn)
+    {
+        using var duel = new Duel();
+        var game = duel.Game;
+        var neighbour = duel.MoveIn(Duel.Stroller);
+        var home = isPlayer ? neighbour.HomeBaseManager! : game.PlayerBase;
+        home.SetRebirthLevel(game.Content.RebirthLevels[^1]);
+        var inside = home.Transform.ToWorld(new Vector3(x, y, z));
+        if (isPlayer)
+            game.Teleport(inside);
+        else
+            neighbour.SetNavmeshDestinationImmediately(inside);
+        game.RunSeconds(0.3);
+        var before = Spot();
+
+        home.StartLockFloor(floorNumber);
+        game.RunSeconds(0.2);
+
+        Assert.False(home.floors[floorNumber - 1].IsDoorUnlocked);
+        if (!isShutIn)
+        {
+            Assert.Equal(before, Spot());
+            return;
+        }
+
+        Assert.True(Spot().Z > 0, $"Still in at {Spot()}.");
+        if (isPlayer)
+        {
+            var away = home.Transform.ToWorld(new Vector3(0, 0, 6));
+            Assert.True(game.TryWalkTo(() => away, () => game.Player.Transform.DistanceTo(away) < 1, 3));
+        }
+        else
+        {
+            Assert.True(neighbour.Agent.CanReach(neighbour.BaseAddress!.Position));
+        }
+
+        Vector3 Spot() => home.Transform.ToLocal((isPlayer ? game.Player.Transform : neighbour.Transform).Position);
     }
 
     [Fact]

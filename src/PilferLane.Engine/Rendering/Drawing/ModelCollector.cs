@@ -19,7 +19,8 @@ internal sealed class ModelCollector(ShapeList list, Occlusion occlusion)
 
     private readonly ModelPose pose = new();
 
-    public void Add(ModelRenderer renderer, in Viewpoint view, in SightLine? sight)
+    /// <param name="detailScale">The share of the view's pixels that the picture is drawn at.</param>
+    public void Add(ModelRenderer renderer, in Viewpoint view, in SightLine? sight, float detailScale = 1)
     {
         var model = renderer.Model.Prepared;
         var anchor = ModelPose.JointOf(renderer, model.Anchor);
@@ -53,7 +54,7 @@ internal sealed class ModelCollector(ShapeList list, Occlusion occlusion)
                 continue;
 
             var material = renderer.Materials[shape.Paint];
-            var mesh = MeshId.For(shape.Primitive, shape.CurveRadius * pixels);
+            var mesh = MeshId.For(shape.Primitive, shape.CurveRadius * pixels * detailScale);
             var instance = new ShapeInstance(placement, material.Paint);
             int queue = material.RenderQueue;
             if (renderer.Opacity < 1)

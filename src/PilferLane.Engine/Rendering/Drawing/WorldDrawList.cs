@@ -33,7 +33,11 @@ public sealed class WorldDrawList
     /// <summary>The labels' glyphs from back to front; each label's outlines come before its letters.</summary>
     public ReadOnlySpan<WorldQuad> Glyphs => labels.Glyphs;
 
-    public void Collect(Camera camera)
+    /// <param name="scale">
+    /// The share of the screen's width and height that the picture is drawn at. Curves are made of as few pieces as
+    /// the pixels drawn need, while what is left out as too small stays as on the screen.
+    /// </param>
+    public void Collect(Camera camera, float scale = 1)
     {
         var visuals = camera.Host.Visuals;
         var view = View = new Viewpoint(camera, camera.Host.ScreenSize);
@@ -44,7 +48,7 @@ public sealed class WorldDrawList
         Shapes.Clear();
         SightLine? sight = camera.Subject is { } subject ? new SightLine(view.Position, subject.Position) : null;
         foreach (var model in visuals.Models)
-            models.Add(model, view, sight);
+            models.Add(model, view, sight, scale);
         Shapes.Sort(view.Position);
 
         shadows.Clear();
