@@ -20,6 +20,7 @@ internal sealed unsafe class InstancedMeshes : IDisposable
     // The buffer is filled as a ring, so that an upload seldom waits for a draw that still reads the same place.
     private int nextInstance;
     private int indicesSinceHandOver;
+    private int nextToUpload;
 
     /// <summary>Draws with <paramref name="program"/>, which must be in use.</summary>
     public void Draw(ShaderProgram program, MeshId id, ReadOnlySpan<ShapeInstance> instances)
@@ -47,6 +48,22 @@ internal sealed unsafe class InstancedMeshes : IDisposable
         {
             Rasteriser.Start();
             indicesSinceHandOver = 0;
+        }
+    }
+
+    /// <summary>
+    /// Uploads one more mesh that no draw has asked for yet. Called once a frame from the first on, it has them all on
+    /// the card while the loading screen shows, rather than building one when play first comes near a curve.
+    /// </summary>
+    public void UploadNext()
+    {
+        for (; nextToUpload < MeshId.Count; nextToUpload++)
+        {
+            if (meshes[nextToUpload] == null)
+            {
+                meshes[nextToUpload] = Upload(MeshId.FromIndex(nextToUpload));
+                return;
+            }
         }
     }
 

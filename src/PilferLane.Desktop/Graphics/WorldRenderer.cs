@@ -33,6 +33,7 @@ internal sealed class WorldRenderer : IDisposable
     /// <param name="scale">The share of the window's width and height that the world is drawn at.</param>
     public void Draw(GameHost host, float scale = 1)
     {
+        meshes.UploadNext();
         Sprites.RenderWanted();
         if (host.MainCamera is not { } camera)
         {

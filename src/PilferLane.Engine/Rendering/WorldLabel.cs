@@ -15,8 +15,13 @@ public sealed class WorldLabel : SceneComponent
     private const float UnlimitedHeight = 100;
 
     private readonly float? range;
+    private readonly ShownText content = new();
 
-    public string Text { get; set; } = "";
+    public string Text
+    {
+        get => content.Text;
+        set => content.Text = value;
+    }
 
     public Color Color { get; set; } = Color.White;
 
@@ -49,6 +54,8 @@ public sealed class WorldLabel : SceneComponent
 
     internal LabelStack? Stack { get; private set; }
 
+    internal bool IsBlank => content.Characters.IsEmpty;
+
     /// <summary>The text set into glyphs. Only labels that come into view pay for that.</summary>
     internal TextLayout Layout
     {
@@ -58,10 +65,13 @@ public sealed class WorldLabel : SceneComponent
                 ? new TextFormat(Size) { Box = new Vector2(MaxWidth, UnlimitedHeight), MinSize = Size * SmallestShare }
                 : new TextFormat(Size);
             field ??= new TextLayout();
-            field.Set(Host.UI.Typeface, Text, format);
+            field.Set(Host.UI.Typeface, content.Characters, format);
             return field;
         }
     }
+
+    /// <summary>For a text that changes often: makes no string.</summary>
+    public void SetText(ReadOnlySpan<char> characters) => content.Set(characters);
 
     protected override void OnEnable()
     {

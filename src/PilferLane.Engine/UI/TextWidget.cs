@@ -11,6 +11,7 @@ public sealed class TextWidget : PaintedWidget
     private const float SmallestScale = 0.5f;
 
     private readonly TextLayout layout = new();
+    private readonly ShownText content = new();
 
     public TextWidget(TextStyle style)
     {
@@ -20,17 +21,24 @@ public sealed class TextWidget : PaintedWidget
 
     public TextStyle Style { get; }
 
-    public string Text { get; set; } = "";
+    public string Text
+    {
+        get => content.Text;
+        set => content.Text = value;
+    }
 
     /// <summary>The room that the text takes up as it is set now, in canvas units.</summary>
     public Vector2 Extent => LaidOut(Rect.Frame.Size).Extent;
+
+    /// <summary>For a text that changes often: makes no string.</summary>
+    public void SetText(ReadOnlySpan<char> characters) => content.Set(characters);
 
     internal override void Paint(DrawList list, in ShownRect shown) =>
         list.AddText(shown, LaidOut(shown.Frame.Size), Style, Color, (float)GameTime.RealNow);
 
     private TextLayout LaidOut(Vector2 box)
     {
-        layout.Set(Host.UI.Typeface, Text, new TextFormat(Style.Size)
+        layout.Set(Host.UI.Typeface, content.Characters, new TextFormat(Style.Size)
         {
             Box = box,
             Align = Style.Align,

@@ -14,6 +14,9 @@ public class AdDisplayScheduler : SceneComponent
 {
     private const int SecondsPerMinute = 60;
 
+    /// <summary>Room for the countdown's text, however many minutes it has.</summary>
+    private const int CountdownRoom = 32;
+
     /// <summary>
     /// The period of a countdown that is given none. An automatic start takes it from the ad manager.
     /// </summary>
@@ -119,8 +122,6 @@ public class AdDisplayScheduler : SceneComponent
     /// </remarks>
     private async Task RunCountdown(double remaining, CancellationTokenSource source, CancellationToken token)
     {
-        // Composed once a second rather than once a frame.
-        var (shownSeconds, label) = (0, "");
         try
         {
             while (remaining > 0)
@@ -134,10 +135,7 @@ public class AdDisplayScheduler : SceneComponent
                     continue;
                 }
 
-                int seconds = (int)Math.Ceiling(remaining);
-                if (seconds != shownSeconds)
-                    (shownSeconds, label) = (seconds, LabelFor(seconds));
-                SetText(label);
+                ShowCountdown((int)Math.Ceiling(remaining));
                 await Wait.NextFrame(token);
                 remaining -= GameTime.Delta;
             }
@@ -162,8 +160,14 @@ public class AdDisplayScheduler : SceneComponent
         }
     }
 
-    private static string LabelFor(int seconds) =>
-        $"AD IN: {seconds / SecondsPerMinute:00}:{seconds % SecondsPerMinute:00}";
+    /// <summary>Written in place every frame, which makes no string.</summary>
+    private void ShowCountdown(int seconds)
+    {
+        Span<char> text = stackalloc char[CountdownRoom];
+        _ = text.TryWrite($"AD IN: {seconds / SecondsPerMinute:00}:{seconds % SecondsPerMinute:00}", out int length);
+        if (adShowTimerText.Exists())
+            adShowTimerText.SetText(text[..length]);
+    }
 
     private void SetText(string text)
     {

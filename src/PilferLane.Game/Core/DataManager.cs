@@ -32,6 +32,9 @@ public sealed class DataManager : Singleton<DataManager>
     public IEnumerable<string> nameTable = [];
 
     private readonly List<string> AINames = [];
+
+    /// <summary>The save keys of the exclusive toys by name, which the spawner looks at in every draw.</summary>
+    private readonly Dictionary<string, string> exclusiveKeys = [];
     private List<string> availableNames = [];
 
     private SaveStore Save => Host.Save;
@@ -108,9 +111,9 @@ public sealed class DataManager : Singleton<DataManager>
         Save.Get(UNLOCK_CHARACTER + characterData.characterID, false);
 
     /// <summary>Records that an exclusive toy has been earned at its pad.</summary>
-    public void SetCharacterUnlocked(string characterName) => Save.Set(EXCLUSIVE_CHARACTER + characterName, true);
+    public void SetCharacterUnlocked(string characterName) => Save.Set(ExclusiveKey(characterName), true);
 
-    public bool IsCharacterUnlocked(string characterName) => Save.Get(EXCLUSIVE_CHARACTER + characterName, false);
+    public bool IsCharacterUnlocked(string characterName) => Save.Get(ExclusiveKey(characterName), false);
 
     public void SetSkinUnlocked(SOCharacterSkin skinData, bool state) =>
         Save.Set(CHARACTER_SKIN_UNLOCK + skinData.skinType, state);
@@ -125,4 +128,8 @@ public sealed class DataManager : Singleton<DataManager>
     public bool IsSkinEquipped(SOCharacterSkin skinData) => GetSkinEquipped() == skinData.skinType;
 
     protected override void OnCreate() => availableNames = [.. nameTable];
+
+    private string ExclusiveKey(string characterName) => exclusiveKeys.TryGetValue(characterName, out string? key)
+        ? key
+        : exclusiveKeys[characterName] = EXCLUSIVE_CHARACTER + characterName;
 }

@@ -11,11 +11,21 @@ public static class GameUtility
     /// <summary>As many letters as a base's sign shows at a size that still reads from the lane.</summary>
     private const int LongestShownName = 20;
 
+    /// <summary>Room for the text of any amount.</summary>
+    public const int LongestCurrency = 32;
+
     /// <summary>The text of the whole part of an amount, such as "$1.23K".</summary>
     public static string FormatCurrency(float amount) => FormatCurrency((long)amount, 2);
 
     /// <summary>The suffix is chosen before rounding, so 999,999 reads "$1000K".</summary>
-    public static string FormatCurrency(long amount, int decimalPlaces)
+    public static string FormatCurrency(long amount, int decimalPlaces) =>
+        new(FormatCurrency(amount, decimalPlaces, stackalloc char[LongestCurrency]));
+
+    /// <summary>
+    /// Writes the text into the room given, of <see cref="LongestCurrency"/>, and returns what it wrote: an amount that
+    /// every occupied slot shows anew each second makes no string.
+    /// </summary>
+    public static ReadOnlySpan<char> FormatCurrency(long amount, int decimalPlaces, Span<char> into)
     {
         double size = Math.Abs((double)amount);
         var (divisor, suffix) = size switch
@@ -27,15 +37,17 @@ public static class GameUtility
             _ => (1e12, "T"),
         };
 
-        // Every occupied slot asks once a second, so only the result is allocated.
+        string sign = amount < 0 ? "-$" : "$";
+        sign.CopyTo(into);
         Span<char> format = ['F', '0', '0'];
         Math.Clamp(decimalPlaces, 0, MostDecimalPlaces).TryFormat(format[1..], out _, "00");
-        Span<char> digits = stackalloc char[32];
-        (size / divisor).TryFormat(digits, out int length, format, CultureInfo.InvariantCulture);
-        ReadOnlySpan<char> number = digits[..length];
+        (size / divisor).TryFormat(into[sign.Length..], out int length, format, CultureInfo.InvariantCulture);
+        ReadOnlySpan<char> number = into.Slice(sign.Length, length);
         if (number.Contains('.'))
             number = number.TrimEnd('0').TrimEnd('.');
-        return string.Concat(amount < 0 ? "-$" : "$", number, suffix);
+        int end = sign.Length + number.Length;
+        suffix.CopyTo(into[end..]);
+        return into[..(end + suffix.Length)];
     }
 
     public static string RarityToColoredString(CharacterRarity rarity, string? text = null)

@@ -58,8 +58,8 @@ public sealed class UIGamePlay : UICanvas
 
     public TextWidget EquipmentText => equipmentText;
 
-    public void UpdateMoneyText() =>
-        moneyText.Text = GameUtility.FormatCurrency((long)DataManager.Ins.GetCurrentMoney(), 2);
+    public void UpdateMoneyText() => moneyText.SetText(GameUtility.FormatCurrency(
+        (long)DataManager.Ins.GetCurrentMoney(), 2, stackalloc char[GameUtility.LongestCurrency]));
 
     /// <summary>Shows a line that replaces the one before, stays for a while of game time, and fades.</summary>
     public void ShowNotification(

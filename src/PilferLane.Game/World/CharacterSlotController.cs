@@ -149,6 +149,6 @@ public sealed class CharacterSlotController : SceneComponent
     private void ShowIncome(float amount)
     {
         income = amount;
-        incomeText.Text = GameUtility.FormatCurrency(amount);
+        incomeText.SetText(GameUtility.FormatCurrency((long)amount, 2, stackalloc char[GameUtility.LongestCurrency]));
     }
 }

@@ -11,10 +11,17 @@ public sealed partial class CharacterSpawnerManager
     private const int CopiesPerFrame = 3;
     private const int LargePool = 5;
 
+    /// <summary>Standard deviations above a toy's mean number on a full lane that its pool is filled for.</summary>
+    private const double LaneSpread = 3;
+
     // An identifier's pool and its list of walkers are always made together.
     private readonly Dictionary<string, Queue<TradeableCharacterController>> characterPools = [];
     private readonly Dictionary<string, List<TradeableCharacterController>> activeCharacters = [];
     private readonly List<TradeableCharacterController> allActiveCharacters = [];
+
+    /// <summary>A toy for each copy that has left for a base, whose reserve is looked at again a frame later.</summary>
+    private readonly Queue<SOTradeableCharacterData> leftForBases = [];
+    private bool isRestocking;
 
     /// <summary>The walkers for sale, in the order in which they set off.</summary>
     public IReadOnlyList<TradeableCharacterController> Walkers => allActiveCharacters;
@@ -22,12 +29,16 @@ public sealed partial class CharacterSpawnerManager
     /// <summary>The idle copies of all pools.</summary>
     public IEnumerable<TradeableCharacterController> Pooled => characterPools.Values.SelectMany(pool => pool);
 
-    /// <summary>Fills an entry's pool, a few copies a frame.</summary>
+    /// <summary>
+    /// Fills an entry's pool, a few copies a frame, with its initial size or as many as a full lane is likely to hold
+    /// at once, whichever is more: a copy made while the town plays is a stall and garbage.
+    /// </summary>
     public async Task CreateInitialPoolAsync(CharacterSpawnData spawnData)
     {
         // The pool is looked up again after every wait, during which all pools may have been cleared.
         var data = spawnData.characterData;
-        for (int i = 0; PoolOf(data).Count < spawnData.maxPoolSize && i < spawnData.initialPoolSize; i++)
+        int size = Math.Max(spawnData.initialPoolSize, LaneShareOf(data));
+        for (int i = 0; PoolOf(data).Count < spawnData.maxPoolSize && i < size; i++)
         {
             PoolOf(data).Enqueue(CreatePooledCharacter(data));
             if (i % CopiesPerFrame == 0)
@@ -119,6 +130,50 @@ public sealed partial class CharacterSpawnerManager
         }
 
         return pool;
+    }
+
+    /// <summary>The copies of a toy that a full lane holds at once, all but about one time in a thousand.</summary>
+    private int LaneShareOf(SOTradeableCharacterData data)
+    {
+        if (totalSpawnWeight <= 0 || data.spawnChance <= 0)
+            return 0;
+
+        double share = Math.Min(data.spawnChance / totalSpawnWeight, 1);
+        double mean = maxActiveCharacters * share;
+        return (int)Math.Ceiling(mean + LaneSpread * Math.Sqrt(mean * (1 - share)));
+    }
+
+    /// <summary>
+    /// A copy has left the lane and the pools for good, to stand in a base: one is made to take its place, in a later
+    /// frame, while the toy's copies for sale fall short of its share of a full lane.
+    /// </summary>
+    private void Restock(SOTradeableCharacterData data)
+    {
+        leftForBases.Enqueue(data);
+        if (!isRestocking)
+            RestockAsync().Forget();
+    }
+
+    private async Task RestockAsync()
+    {
+        isRestocking = true;
+        try
+        {
+            while (leftForBases.TryDequeue(out var data))
+            {
+                await Wait.EndOfFrame(destroyCTS.Token);
+                var pool = PoolOf(data);
+                if (FindEntry(data.characterID) is { } entry && pool.Count < entry.maxPoolSize
+                    && pool.Count + activeCharacters[data.characterID].Count < LaneShareOf(data))
+                {
+                    pool.Enqueue(CreatePooledCharacter(data));
+                }
+            }
+        }
+        finally
+        {
+            isRestocking = false;
+        }
     }
 
     private TradeableCharacterController TakeFromPool(SOTradeableCharacterData data)

@@ -36,17 +36,32 @@ public sealed partial class CharacterSpawnerManager
     }
 
     /// <summary>Draws an unlocked toy by its weight; none when no toy has any.</summary>
+    /// <remarks>Written out in loops: the spawn loop draws every couple of seconds.</remarks>
     public CharacterSpawnData? GetRandomCharacterData()
     {
         drawCandidates.Clear();
-        drawCandidates.AddRange(sortedSpawnData.Where(entry => IsCharacterUnlocked(entry.characterData)));
-        float total = TotalChance(drawCandidates);
+        float total = 0;
+        foreach (var entry in sortedSpawnData)
+        {
+            if (!IsCharacterUnlocked(entry.characterData))
+                continue;
+
+            drawCandidates.Add(entry);
+            total += entry.characterData.spawnChance;
+        }
+
         if (total <= 0)
             return null;
 
         float draw = GameRandom.Range(0, total);
         float sum = 0;
-        return drawCandidates.Find(entry => draw <= (sum += entry.characterData.spawnChance)) ?? drawCandidates[0];
+        foreach (var entry in drawCandidates)
+        {
+            if (draw <= (sum += entry.characterData.spawnChance))
+                return entry;
+        }
+
+        return drawCandidates[0];
     }
 
     public void TriggerSpawn() => SpawnRandomCharacter();
@@ -92,6 +107,7 @@ public sealed partial class CharacterSpawnerManager
         var character = TakeFromPool(characterData);
         character.Object.SetActive(true);
         character.IsBeingTracked = false;
+        Restock(characterData);
         int idle = PoolOf(characterData).Count;
         if (showDebugInfo)
             Log.Info($"Spawned {characterData.characterName} for direct assignment | Pool: {idle}");
@@ -119,6 +135,7 @@ public sealed partial class CharacterSpawnerManager
 
         RemoveFromWalkers(character, data);
         character.IsBeingTracked = false;
+        Restock(data);
         if (showDebugInfo)
             Log.Info($"Removed {data.characterName} from tracking | Active: {allActiveCharacters.Count}");
     }

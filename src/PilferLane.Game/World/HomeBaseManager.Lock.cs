@@ -16,6 +16,9 @@ public sealed partial class HomeBaseManager
     /// <summary>How far below a floor's level a player still counts as up on it, as on its top stair.</summary>
     private const float StepHeight = 1;
 
+    /// <summary>Room for the text over a floor's lock, with its colours.</summary>
+    private const int LockTextRoom = 128;
+
     /// <summary>Further than any wall of a base stands from a point inside it.</summary>
     private const float WallSearchDistance = 30;
 
@@ -142,8 +145,18 @@ public sealed partial class HomeBaseManager
 
     public static void SetFloorDoorState(FloorData floor, bool isLocked) => floor.floorDoor.SetActive(isLocked);
 
-    public static void UpdateFloorLockText(FloorData floor, float remainingTime) =>
-        floor.lockInfo?.Text = remainingTime > 0
-            ? $"<color=#FF0000>Floor {floor.floorNumber} Locked:</color> <color=#FFFFFF>{(int)remainingTime}s</color>"
-            : $"<color=#FFFF00>Lock Floor {floor.floorNumber}</color>";
+    /// <summary>Written in place: a countdown shows a new text every second.</summary>
+    public static void UpdateFloorLockText(FloorData floor, float remainingTime)
+    {
+        if (floor.lockInfo is not { } label)
+            return;
+
+        Span<char> text = stackalloc char[LockTextRoom];
+        _ = remainingTime > 0
+            ? text.TryWrite(
+                $"<color=#FF0000>Floor {floor.floorNumber} Locked:</color> <color=#FFFFFF>{(int)remainingTime}s</color>",
+                out int length)
+            : text.TryWrite($"<color=#FFFF00>Lock Floor {floor.floorNumber}</color>", out length);
+        label.SetText(text[..length]);
+    }
 }

@@ -79,6 +79,30 @@ public sealed class TextTests
         Assert.Equal(Color.Red.WithAlpha(0.5f), glyphs[2].ColorAt(faded, 0));
     }
 
+    [Fact]
+    public void A_text_set_from_characters_is_laid_out_again_when_they_change_in_place()
+    {
+        var (shown, layout) = (new ShownText(), new TextLayout());
+        char[] amount = ['$', '9'];
+        LaidOut(amount);
+        amount[1] = '1';
+
+        Assert.Equal("$1", string.Concat(LaidOut(amount).Select(glyph => glyph.Character.Value)));
+        Assert.Equal("$1", shown.Text);
+        Assert.Equal(4, LaidOut("$100").Length);
+
+        shown.Text = "";
+        layout.Set(Typeface.Approximate, shown.Characters, new(10));
+        Assert.True(layout.Glyphs.IsEmpty);
+
+        PlacedGlyph[] LaidOut(ReadOnlySpan<char> text)
+        {
+            shown.Set(text);
+            layout.Set(Typeface.Approximate, shown.Characters, new(10));
+            return layout.Glyphs.ToArray();
+        }
+    }
+
     private static List<StyledCharacter> Parse(string text)
     {
         var characters = new List<StyledCharacter>();

@@ -77,6 +77,9 @@ public sealed class AuthoringTests
             resources = { ["Characters"] = [toys["nibbet"], toys["twirl"], toys["zib"]] },
             autoLoadFromResources = true,
             autoSpawn = false,
+
+            // A lane of one walker leaves the pools at the entries' own sizes.
+            maxActiveCharacters = 1,
             spawnPoint = point,
             destinationPoint = point,
         });

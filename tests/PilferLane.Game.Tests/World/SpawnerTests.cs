@@ -53,6 +53,23 @@ public sealed class SpawnerTests
     }
 
     [Fact]
+    public void The_pools_hold_what_a_full_lane_needs_and_a_copy_that_leaves_for_a_base_is_made_again()
+    {
+        using var game = QuietTown.Start();
+        var spawner = game.Spawner;
+        var likeliest = game.Content.Characters.Values.MaxBy(data => data.spawnChance)!;
+        int idle = Idle();
+        Assert.True(idle > spawner.maxActiveCharacters * likeliest.spawnChance / spawner.totalSpawnWeight);
+
+        game.Stock(game.PlayerBase, likeliest.characterID);
+        Assert.Equal(idle - 1, Idle());
+        game.RunFrames(2);
+        Assert.Equal(idle, Idle());
+
+        int Idle() => spawner.Pooled.Count(toy => toy.CharacterData == likeliest);
+    }
+
+    [Fact]
     public void Filling_a_pool_keeps_what_an_earlier_spawn_left_in_it_and_a_full_pool_destroys()
     {
         using var game = QuietTown.Start();
@@ -77,6 +94,8 @@ public sealed class SpawnerTests
         var toy = game.Buy();
         toy.MarkAsSold();
         game.RunFrames(5);
+        while (game.Spawner.Pooled.Any(idle => idle.CharacterData == toy.CharacterData))
+            game.Spawner.SpawnCharacterForDirectAssignment(toy.CharacterData);
         toy.Sell();
 
         // Out again before the old tracker's next look, standing still as if it had arrived.

@@ -94,7 +94,7 @@ internal sealed class LabelCollector(Occlusion occlusion)
             (label.Range - distance) / (label.Range * FarFadeShare), (distance - label.NearRange) / NearFadeLength);
         if (!label.ShowsFromBelow)
             fade = MathF.Min(fade, (view.Position.Y - label.Transform.Position.Y) / LevelFadeHeight);
-        if (fade <= 0 || label.Text.Length == 0)
+        if (fade <= 0 || label.IsBlank)
             return;
 
         var face = Bounded(label, view);

@@ -19,7 +19,10 @@ public sealed class DrawList
     // How far, as a share of its radius, a round corner cuts into the box along the diagonal.
     private const float CornerCut = 0.3f;
 
-    private readonly List<DrawQuad> quads = [];
+    /// <summary>Room for the HUD with a screen over it, so that the first screen to open grows no list mid-play.</summary>
+    private const int QuadsAtFirst = 1024;
+
+    private readonly List<DrawQuad> quads = new(QuadsAtFirst);
 
     public ReadOnlySpan<DrawQuad> Quads => CollectionsMarshal.AsSpan(quads);
 

@@ -13,8 +13,8 @@ public sealed class TextLayout
     private readonly List<StyledCharacter> characters = [];
     private readonly List<Line> lines = [];
     private readonly List<PlacedGlyph> glyphs = [];
+    private readonly ShownText laidOut = new();
     private Typeface? typeface;
-    private string text = "";
     private TextFormat format;
 
     public ReadOnlySpan<PlacedGlyph> Glyphs => CollectionsMarshal.AsSpan(glyphs);
@@ -27,12 +27,13 @@ public sealed class TextLayout
 
     public int LineCount => lines.Count;
 
-    public void Set(Typeface typeface, string text, in TextFormat format)
+    public void Set(Typeface typeface, ReadOnlySpan<char> text, in TextFormat format)
     {
-        if (typeface == this.typeface && text == this.text && format == this.format)
+        if (typeface == this.typeface && text.SequenceEqual(laidOut.Characters) && format == this.format)
             return;
 
-        (this.typeface, this.text, this.format) = (typeface, text, format);
+        (this.typeface, this.format) = (typeface, format);
+        laidOut.Set(text);
         RichText.Parse(text, characters);
         FontSize = format.Size;
         BreakLines(typeface);
