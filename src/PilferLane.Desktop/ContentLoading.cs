@@ -1,21 +1,35 @@
 using System.Runtime.ExceptionServices;
 using PilferLane.Game.Content;
+using PilferLane.Game.Content.Sounds;
 
 namespace PilferLane.Desktop;
 
 /// <summary>
-/// Reads and checks the content on a thread of its own, so that the window can open meanwhile: the two are the
-/// slowest parts of a start.
+/// Reads and checks the content on threads of its own, so that the window can open meanwhile: the two are the
+/// slowest parts of a start. The sounds, which need nothing else, are read beside the rest.
 /// </summary>
 internal sealed class ContentLoading
 {
     private readonly Thread thread;
+    private readonly Thread soundThread;
     private GameContent? content;
+    private SoundContent? sounds;
     private ExceptionDispatchInfo? failure;
+    private ExceptionDispatchInfo? soundFailure;
 
     private ContentLoading(ContentFolder folder)
     {
-        thread = new Thread(() => Read(folder)) { Name = "Content", IsBackground = true };
+        soundThread = new Thread(() => soundFailure = Capture(() => sounds = new SoundContent(folder)))
+        {
+            Name = "Sounds",
+            IsBackground = true,
+        };
+        thread = new Thread(() => failure = Capture(() => content = new GameContent(folder, WaitForSounds)))
+        {
+            Name = "Content",
+            IsBackground = true,
+        };
+        soundThread.Start();
         thread.Start();
     }
 
@@ -30,15 +44,23 @@ internal sealed class ContentLoading
         return content!;
     }
 
-    private void Read(ContentFolder folder)
+    private static ExceptionDispatchInfo? Capture(Action read)
     {
         try
         {
-            content = new GameContent(folder);
+            read();
+            return null;
         }
         catch (Exception fault)
         {
-            failure = ExceptionDispatchInfo.Capture(fault);
+            return ExceptionDispatchInfo.Capture(fault);
         }
+    }
+
+    private SoundContent WaitForSounds()
+    {
+        soundThread.Join();
+        soundFailure?.Throw();
+        return sounds!;
     }
 }

@@ -34,17 +34,25 @@ public sealed class BadStartTests : IDisposable
         Assert.Equal(0, first.Close().ExitCode);
     }
 
-    [Fact]
-    public void Broken_content_is_named_and_the_save_is_not_touched()
+    /// <summary>The sounds are read beside the rest, yet a fault shows in the order in which the files are read.</summary>
+    [Theory]
+    [InlineData("names.json", "names.json")]
+    [InlineData("sounds.json", "sounds.json")]
+    [InlineData("sounds.json names.json", "sounds.json")]
+    [InlineData("characters.json instruments.json", "instruments.json")]
+    public void Broken_content_is_named_and_the_save_is_not_touched(string brokenFiles, string named)
     {
         using var program = new ProgramCopy();
-        File.WriteAllText(program.PathOf("names.json"), "{ oops");
+        foreach (string file in brokenFiles.Split(' '))
+            File.WriteAllText(program.PathOf(file), "{ oops");
         string save = Path.Combine(data.Path, "save.json");
         File.WriteAllText(save, "damaged, and would be set aside if it were read");
 
         using var game = new GameProcess(null, ["--data-dir", data.Path], program.Folder);
 
-        AssertRefused(game.WaitForExit(), 2, "names.json");
+        var result = game.WaitForExit();
+        AssertRefused(result, 2, named);
+        Assert.All(brokenFiles.Split(' ').Except([named]), other => Assert.DoesNotContain(other, result.Errors));
         Assert.Equal([save], Directory.GetFileSystemEntries(data.Path));
     }
 

@@ -13,8 +13,12 @@ namespace PilferLane.Game.Content;
 /// </summary>
 public sealed class GameContent
 {
+    /// <param name="readSounds">
+    /// Gives the sounds where they are read meanwhile elsewhere, so that a start need not wait for both in a row. A fault
+    /// in them still shows in its turn.
+    /// </param>
     /// <exception cref="ContentException">A file is missing or faulty.</exception>
-    public GameContent(ContentFolder folder)
+    public GameContent(ContentFolder folder, Func<SoundContent>? readSounds = null)
     {
         Folder = folder;
         Models = ModelLibrary.Load(folder);
@@ -22,7 +26,7 @@ public sealed class GameContent
         Mutations = new MutationLooks(folder, Models);
         Animations = new AnimationLibrary(folder, Models);
         Player = new PlayerContent(folder);
-        Sounds = new SoundContent(folder);
+        Sounds = readSounds?.Invoke() ?? new SoundContent(folder);
         Names = AiNameDocument.Load(folder);
         Services = ServiceSettings.Load(folder, Models);
         Loading = LoadingContent.Load(folder, Models);
