@@ -22,21 +22,17 @@ internal sealed class ModelCollector(ShapeList list, Occlusion occlusion)
     /// <param name="detailScale">The share of the view's pixels that the picture is drawn at.</param>
     public void Add(ModelRenderer renderer, in Viewpoint view, in SightLine? sight, float detailScale = 1)
     {
-        var model = renderer.Model.Prepared;
-        var anchor = ModelPose.JointOf(renderer, model.Anchor);
-        var scales = Vector3.Abs(anchor.Scale);
-        float scale = MathF.Max(scales.X, MathF.Max(scales.Y, scales.Z));
-        var center = anchor.ToWorld(model.Center);
-        if (!IsInSight(view, center, model.Radius * scale))
+        var (center, radius, scale) = ModelPose.SphereOf(renderer);
+        if (!IsInSight(view, center, radius))
             return;
 
         if (renderer.GivesWay && sight is { } line)
             Fade(renderer, line.IsSpoiltBy(renderer) ? FaintOpacity : 1);
         else if (renderer.FadesNearEye)
             Fade(renderer, SightLine.IsNear(renderer, view.Position, NearEyeRoom) ? FaintOpacity : 1);
-        var seen = Seen(renderer, center, model.Radius * scale, scale, detailScale, view);
+        var seen = Seen(renderer, center, radius, scale, detailScale, view);
         pose.Begin(renderer);
-        foreach (ref readonly var shape in model.Shapes.AsSpan())
+        foreach (ref readonly var shape in renderer.Model.Prepared.Shapes.AsSpan())
         {
             if (shape.Prominence < seen.SmallestProminence)
                 break;

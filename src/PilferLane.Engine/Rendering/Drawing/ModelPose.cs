@@ -15,6 +15,18 @@ internal sealed class ModelPose
     public static Transform JointOf(ModelRenderer renderer, int joint) =>
         joint == ModelDefinition.Root ? renderer.Transform : renderer.Joints[joint];
 
+    /// <summary>
+    /// The sphere around a model as it stands now, and the largest of its scales, by which its shapes' sizes grow.
+    /// </summary>
+    public static (Vector3 Center, float Radius, float Scale) SphereOf(ModelRenderer renderer)
+    {
+        var model = renderer.Model.Prepared;
+        var anchor = JointOf(renderer, model.Anchor);
+        var scales = Vector3.Abs(anchor.Scale);
+        float scale = MathF.Max(scales.X, MathF.Max(scales.Y, scales.Z));
+        return (anchor.ToWorld(model.Center), model.Radius * scale, scale);
+    }
+
     public void Begin(ModelRenderer model)
     {
         renderer = model;

@@ -5,13 +5,10 @@ internal sealed class PlacedModel
 {
     public PlacedModel(ModelRenderer renderer, ModelPose pose)
     {
-        var model = renderer.Model.Prepared;
-        var anchor = ModelPose.JointOf(renderer, model.Anchor);
-        var scales = Vector3.Abs(anchor.Scale);
-        (Renderer, Scale) = (renderer, MathF.Max(scales.X, MathF.Max(scales.Y, scales.Z)));
-        (Center, Radius) = (anchor.ToWorld(model.Center), model.Radius * Scale);
+        Renderer = renderer;
+        (Center, Radius, Scale) = ModelPose.SphereOf(renderer);
         pose.Begin(renderer);
-        Placements = [.. model.Shapes.Select(shape => pose.Place(shape))];
+        Placements = [.. renderer.Model.Prepared.Shapes.Select(shape => pose.Place(shape))];
     }
 
     public ModelRenderer Renderer { get; }
