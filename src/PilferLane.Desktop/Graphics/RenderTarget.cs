@@ -46,5 +46,26 @@ internal sealed unsafe class RenderTarget : IDisposable
 
     public void End() => Raylib.EndTextureMode();
 
+    /// <summary>
+    /// A copy of what was drawn, in a texture that is only ever read. The caller unloads it. Software OpenGL finishes
+    /// all the painting it has been given before every draw that reads a texture once drawn into, but not for this.
+    /// </summary>
+    public Texture2D Copy()
+    {
+        var texture = Texture;
+        void* pixels = Rlgl.ReadTexturePixels(texture.Id, texture.Width, texture.Height, texture.Format);
+        try
+        {
+            var copy = texture with { Id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, texture.Format, 1) };
+            Raylib.SetTextureFilter(copy, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(copy, TextureWrap.Clamp);
+            return copy;
+        }
+        finally
+        {
+            Raylib.MemFree(pixels);
+        }
+    }
+
     public void Dispose() => Raylib.UnloadRenderTexture(target);
 }

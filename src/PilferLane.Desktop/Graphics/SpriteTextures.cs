@@ -22,7 +22,7 @@ internal sealed class SpriteTextures : IDisposable
     private readonly SpriteScene scene = new();
     private readonly ScreenPass shrink = new("shrink.frag");
     private readonly Dictionary<int, RenderTarget> canvases = [];
-    private readonly Dictionary<Key, RenderTarget?> textures = [];
+    private readonly Dictionary<Key, Texture2D?> textures = [];
     private readonly Queue<(ModelSprite Sprite, int Size)> wanted = [];
 
     public SpriteTextures(ShapePainter painter, SunMap sunMap) => (this.painter, this.sunMap) = (painter, sunMap);
@@ -39,16 +39,18 @@ internal sealed class SpriteTextures : IDisposable
 
         if (textures.TryAdd(new Key(sprite, size), null))
             wanted.Enqueue((sprite, size));
-        var target = textures[new Key(sprite, size)];
-        for (int i = Sizes.Length - 1; i >= 0 && target == null; i--)
-            target = textures.GetValueOrDefault(new Key(sprite, Sizes[i]));
-        return target?.Texture;
+        var texture = textures[new Key(sprite, size)];
+        for (int i = Sizes.Length - 1; i >= 0 && texture == null; i--)
+            texture = textures.GetValueOrDefault(new Key(sprite, Sizes[i]));
+        return texture;
     }
 
     public void Dispose()
     {
-        foreach (var target in textures.Values.Concat(canvases.Values))
-            target?.Dispose();
+        foreach (var texture in textures.Values.OfType<Texture2D>())
+            Raylib.UnloadTexture(texture);
+        foreach (var canvas in canvases.Values)
+            canvas.Dispose();
         shrink.Dispose();
     }
 
@@ -59,7 +61,7 @@ internal sealed class SpriteTextures : IDisposable
             textures[new Key(next.Sprite, next.Size)] = Render(next.Sprite, next.Size);
     }
 
-    private RenderTarget Render(ModelSprite sprite, int size)
+    private Texture2D Render(ModelSprite sprite, int size)
     {
         if (!canvases.TryGetValue(size, out var canvas))
             canvases[size] = canvas = new(size * Oversampling, PixelFormat.UncompressedR8G8B8A8, hasDepth: true);
@@ -76,11 +78,11 @@ internal sealed class SpriteTextures : IDisposable
         Rlgl.DisableDepthTest();
         canvas.End();
 
-        var result = new RenderTarget(size, PixelFormat.UncompressedR8G8B8A8, hasDepth: false);
+        using var result = new RenderTarget(size, PixelFormat.UncompressedR8G8B8A8, hasDepth: false);
         shrink.Program.Use();
         shrink.Program.Set("outline", sprite.Outline);
         shrink.Convert(canvas, result);
-        return result;
+        return result.Copy();
     }
 
     /// <summary>
