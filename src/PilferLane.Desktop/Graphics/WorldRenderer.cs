@@ -20,6 +20,9 @@ internal sealed class WorldRenderer : IDisposable
     private readonly SunMap sunMap;
     private readonly Texture2D font;
 
+    // What the list holds: the camera, frame, scale and screen size it was collected for.
+    private (Camera?, long, float, Vector2) collected;
+
     public WorldRenderer(Texture2D font)
     {
         this.font = font;
@@ -30,7 +33,18 @@ internal sealed class WorldRenderer : IDisposable
 
     public SpriteTextures Sprites { get; }
 
+    /// <summary>
+    /// Works out what the main camera sees, ahead of <see cref="Draw"/>, so that it can be done while the last frame
+    /// is still being painted.
+    /// </summary>
     /// <param name="scale">The share of the window's width and height that the world is drawn at.</param>
+    public void Collect(GameHost host, float scale)
+    {
+        if (host.MainCamera is { } camera)
+            CollectFor(camera, scale);
+    }
+
+    /// <summary>Draws what <see cref="Collect"/> found, or what the camera sees now if the game has moved on since.</summary>
     public void Draw(GameHost host, float scale = 1)
     {
         meshes.UploadNext();
@@ -41,14 +55,16 @@ internal sealed class WorldRenderer : IDisposable
             return;
         }
 
+        if (collected != (camera, GameTime.Frame, scale, host.ScreenSize))
+            CollectFor(camera, scale);
         if (scale >= 1)
         {
-            Draw(camera, 1);
+            DrawCollected();
             return;
         }
 
         reduced.Begin(host.ScreenSize, scale);
-        Draw(camera, scale);
+        DrawCollected();
         reduced.Show(host.ScreenSize);
     }
 
@@ -63,9 +79,14 @@ internal sealed class WorldRenderer : IDisposable
         meshes.Dispose();
     }
 
-    private void Draw(Camera camera, float scale)
+    private void CollectFor(Camera camera, float scale)
     {
         list.Collect(camera, scale);
+        collected = (camera, GameTime.Frame, scale, camera.Host.ScreenSize);
+    }
+
+    private void DrawCollected()
+    {
         sunMap.Show(list.Scenery);
         var view = list.View;
         var light = new Daylight(

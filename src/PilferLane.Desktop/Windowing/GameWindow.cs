@@ -18,8 +18,11 @@ public sealed class GameWindow : IDisposable
     private readonly OverlayRenderer overlay;
     private readonly DeviceInput devices;
     private readonly WorldResolution resolution = new();
-    private int frameRate;
     private bool isShown;
+
+    // Once the first frame has run, each frame's game has already run while the one before was painted.
+    private bool isAhead;
+    private double lastShown;
     private volatile bool isCloseRequested;
 
     /// <summary>
@@ -58,13 +61,17 @@ public sealed class GameWindow : IDisposable
         }
 
         long start = Stopwatch.GetTimestamp();
-        ReportTo(host);
-        host.RunFrame();
-        FollowFrameRate(host);
+        if (!isAhead)
+            Simulate(host);
 
         Raylib.BeginDrawing();
         if (!Raylib.IsWindowMinimized())
             Draw(host);
+        Rlgl.DrawRenderBatchActive();
+
+        // The next frame is worked out while this one is painted, which software OpenGL does on threads of its own.
+        Rasteriser.Start();
+        Simulate(host);
 
         // Without a graphics card the world's resolution follows the time that frames take.
         if (NativeWindow.IsSoftware)
@@ -73,8 +80,10 @@ public sealed class GameWindow : IDisposable
             resolution.Heard(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
 
-        Raylib.EndDrawing();
+        Present(host);
     }
+
+    private float WorldScale => isAlwaysSharp ? 1 : resolution.Scale;
 
     /// <summary>Ends <see cref="Run"/> after the current frame. Any thread may call it.</summary>
     public void RequestClose() => isCloseRequested = true;
@@ -102,13 +111,32 @@ public sealed class GameWindow : IDisposable
 
     private void Draw(GameHost host)
     {
-        world.Draw(host, isAlwaysSharp ? 1 : resolution.Scale);
+        world.Draw(host, WorldScale);
         overlay.Draw(host.UI.BuildDrawList(), host.ScreenSize);
     }
 
-    private void FollowFrameRate(GameHost host)
+    /// <summary>Hears the devices, runs a frame of the game and works out what the world shows after it.</summary>
+    private void Simulate(GameHost host)
     {
-        if (!isUncapped && frameRate != host.TargetFrameRate)
-            Raylib.SetTargetFPS(frameRate = host.TargetFrameRate);
+        Raylib.PollInputEvents();
+        ReportTo(host);
+        host.RunFrame();
+        isAhead = true;
+        if (!Raylib.IsWindowMinimized())
+            world.Collect(host, WorldScale);
+    }
+
+    /// <summary>Shows the frame, then waits out the rest of its time at the frame rate that the game asks for.</summary>
+    private void Present(GameHost host)
+    {
+        Raylib.SwapScreenBuffer();
+        if (!isUncapped && host.TargetFrameRate > 0)
+        {
+            double wait = lastShown + 1.0 / host.TargetFrameRate - Raylib.GetTime();
+            if (wait > 0)
+                Raylib.WaitTime(wait);
+        }
+
+        lastShown = Raylib.GetTime();
     }
 }
