@@ -14,8 +14,12 @@ public sealed class WorldLabel : SceneComponent
     private const float SmallestShare = 0.25f;
     private const float UnlimitedHeight = 100;
 
+    // Room for a name, a rarity or an amount, so that a pooled label that comes back with another makes no garbage.
+    private const int UsualCharacters = 32;
+
     private readonly float? range;
-    private readonly ShownText content = new();
+    private readonly ShownText content = new(UsualCharacters);
+    private readonly TextLayout layout = new(UsualCharacters);
 
     public string Text
     {
@@ -64,9 +68,8 @@ public sealed class WorldLabel : SceneComponent
             var format = MaxWidth > 0
                 ? new TextFormat(Size) { Box = new Vector2(MaxWidth, UnlimitedHeight), MinSize = Size * SmallestShare }
                 : new TextFormat(Size);
-            field ??= new TextLayout();
-            field.Set(Host.UI.Typeface, content.Characters, format);
-            return field;
+            layout.Set(Host.UI.Typeface, content.Characters, format);
+            return layout;
         }
     }
 

@@ -387,6 +387,26 @@ public sealed class WorldDrawListTests : IDisposable
         Assert.Equal(0, Garbage.BytesOf(() => list.Collect(camera)));
     }
 
+    [Fact]
+    public void A_label_that_comes_back_with_another_text_lays_it_out_without_garbage()
+    {
+        // As a pooled toy's labels do when it walks the lane again as another toy.
+        string[] texts = ["Dot", "$2.6K", "Grumblegear Junior", "<color=#FDFF01>Legendary</color>", "$22/S"];
+        var labels = Enumerable.Range(0, texts.Length)
+            .Select(i => Label(new Vector3(2 * i - 4, 1, 8), texts[i], stacked: i % 2 == 0))
+            .ToArray();
+        DepthsOfSettledLabels();
+
+        for (int turn = 1; turn < texts.Length; turn++)
+        {
+            for (int i = 0; i < labels.Length; i++)
+                labels[i].Text = texts[(i + turn) % texts.Length];
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            list.Collect(camera);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+    }
+
     /// <summary>Long enough for anything that fades to have finished.</summary>
     private void Watch(Camera viewer)
     {

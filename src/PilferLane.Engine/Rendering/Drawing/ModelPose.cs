@@ -8,8 +8,11 @@ namespace PilferLane.Engine.Rendering.Drawing;
 internal sealed class ModelPose
 {
     // Indexed by joint + 1, which makes room for the root.
-    private Matrix4x4[] matrices = [];
-    private bool[] isKnown = [];
+    // Room for the joints of the largest figure at once, so that the first sight of one makes no garbage.
+    private const int UsualJoints = 64;
+
+    private Matrix4x4[] matrices = new Matrix4x4[UsualJoints];
+    private bool[] isKnown = new bool[UsualJoints];
     private ModelRenderer renderer = null!;
 
     public static Transform JointOf(ModelRenderer renderer, int joint) =>

@@ -6,8 +6,11 @@ namespace PilferLane.Engine.Rendering.Drawing;
 /// <summary>Shapes sorted by mesh, so that each mesh takes one draw call.</summary>
 public sealed class ShapeBatches
 {
-    private readonly List<ShapeInstance>[] batches =
-        [.. Enumerable.Range(0, MeshId.Count).Select(_ => new List<ShapeInstance>())];
+    private readonly List<ShapeInstance>[] batches;
+
+    /// <param name="room">The shapes to make room for in each batch at once.</param>
+    public ShapeBatches(int room = 0) =>
+        batches = [.. Enumerable.Range(0, MeshId.Count).Select(_ => new List<ShapeInstance>(room))];
 
     public ReadOnlySpan<ShapeInstance> this[MeshId mesh] => CollectionsMarshal.AsSpan(batches[mesh.Index]);
 

@@ -17,17 +17,25 @@ public sealed class ShapeList
     private readonly Comparison<ShapeInstance> nearestFirst;
     private Vector3 eye;
 
-    public ShapeList() => nearestFirst = (a, b) => SquaredDistanceTo(a).CompareTo(SquaredDistanceTo(b));
+    /// <param name="room">
+    /// The shapes of a mesh that a batch makes room for at once, so that a view with more of them than any before it
+    /// makes no garbage.
+    /// </param>
+    public ShapeList(int room = 0)
+    {
+        nearestFirst = (a, b) => SquaredDistanceTo(a).CompareTo(SquaredDistanceTo(b));
+        (Walls, Ground, Shiny, Matte) = (new(room), new(room), new(room), new(room));
+    }
 
     /// <summary>Large matte shapes that stand up from the ground.</summary>
-    public ShapeBatches Walls { get; } = new();
+    public ShapeBatches Walls { get; }
 
     /// <summary>Large matte shapes that lie flat on the ground, the topmost first.</summary>
-    public ShapeBatches Ground { get; } = new();
+    public ShapeBatches Ground { get; }
 
-    public ShapeBatches Shiny { get; } = new();
+    public ShapeBatches Shiny { get; }
 
-    public ShapeBatches Matte { get; } = new();
+    public ShapeBatches Matte { get; }
 
     public TransparentShapes Transparent { get; } = new();
 

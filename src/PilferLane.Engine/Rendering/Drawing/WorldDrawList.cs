@@ -7,6 +7,9 @@ namespace PilferLane.Engine.Rendering.Drawing;
 /// </summary>
 public sealed class WorldDrawList
 {
+    // A full town at its most detailed seldom has more of one mesh in one batch in view.
+    private const int UsualShapesPerMesh = 256;
+
     private readonly Occlusion occlusion = new();
     private readonly ModelCollector models;
     private readonly LabelCollector labels;
@@ -24,7 +27,7 @@ public sealed class WorldDrawList
 
     public Scenery Scenery { get; private set; } = new([]);
 
-    public ShapeList Shapes { get; } = new();
+    public ShapeList Shapes { get; } = new(UsualShapesPerMesh);
 
     public ReadOnlySpan<WorldQuad> Shadows => CollectionsMarshal.AsSpan(shadows);
 

@@ -9,9 +9,12 @@ public sealed class ShownText
     /// <summary>Enough for an amount or a countdown, so that one growing by a digit seldom needs more.</summary>
     private const int SmallestBuffer = 32;
 
-    private char[] buffer = [];
+    private char[] buffer;
     private int length;
     private string? text = "";
+
+    /// <param name="room">Characters to make room for at once, rather than when the first are set.</param>
+    public ShownText(int room = 0) => buffer = room > 0 ? new char[room] : [];
 
     /// <summary>A text set from characters becomes a string here, once, when it is first read.</summary>
     public string Text

@@ -10,12 +10,17 @@ public sealed class TextLayout
 {
     private const float ShrinkStep = 0.95f;
 
-    private readonly List<StyledCharacter> characters = [];
+    private readonly List<StyledCharacter> characters;
     private readonly List<Line> lines = [];
-    private readonly List<PlacedGlyph> glyphs = [];
-    private readonly ShownText laidOut = new();
+    private readonly List<PlacedGlyph> glyphs;
+    private readonly ShownText laidOut;
     private Typeface? typeface;
     private TextFormat format;
+
+    /// <param name="room">
+    /// Visible characters to make room for at once. Tags take room of their own in the text, which gets twice as much.
+    /// </param>
+    public TextLayout(int room = 0) => (characters, glyphs, laidOut) = (new(room), new(room), new(2 * room));
 
     public ReadOnlySpan<PlacedGlyph> Glyphs => CollectionsMarshal.AsSpan(glyphs);
 
