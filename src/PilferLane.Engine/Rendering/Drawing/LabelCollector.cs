@@ -24,9 +24,12 @@ internal sealed class LabelCollector(Occlusion occlusion)
     private const float NearFadeLength = 1.2f;
     private const float LevelFadeHeight = 0.3f;
 
+    // Room for the letters and outlines of a crowded lane seen close up in a large window, made at once.
+    private const int UsualGlyphs = 4096;
+
     private readonly LabelCrowd crowd = new();
     private readonly List<Sighting> sightings = [];
-    private readonly List<WorldQuad> glyphs = [];
+    private readonly List<WorldQuad> glyphs = new(UsualGlyphs);
     private long collection;
 
     public ReadOnlySpan<WorldQuad> Glyphs => CollectionsMarshal.AsSpan(glyphs);

@@ -25,6 +25,7 @@ public sealed class ShapeList
     {
         nearestFirst = (a, b) => SquaredDistanceTo(a).CompareTo(SquaredDistanceTo(b));
         (Walls, Ground, Shiny, Matte) = (new(room), new(room), new(room), new(room));
+        (Transparent, Faint) = (new(room), new(room));
     }
 
     /// <summary>Large matte shapes that stand up from the ground.</summary>
@@ -37,10 +38,10 @@ public sealed class ShapeList
 
     public ShapeBatches Matte { get; }
 
-    public TransparentShapes Transparent { get; } = new();
+    public TransparentShapes Transparent { get; }
 
     /// <summary>Models that are giving way, drawn after the labels so that those show through them.</summary>
-    public TransparentShapes Faint { get; } = new();
+    public TransparentShapes Faint { get; }
 
     /// <param name="pixels">How prominent the shape is on screen.</param>
     public void AddOpaque(MeshId mesh, in ShapeInstance shape, float pixels)

@@ -5,8 +5,11 @@ namespace PilferLane.Engine.Rendering.Drawing;
 /// <summary>The see-through shapes of one picture: by render queue, then from back to front.</summary>
 public sealed class TransparentShapes
 {
-    private readonly List<TransparentShape> shapes = [];
+    private readonly List<TransparentShape> shapes;
     private int groupCount;
+
+    /// <param name="room">The shapes to make room for at once.</param>
+    public TransparentShapes(int room = 0) => shapes = new(room);
 
     public ReadOnlySpan<TransparentShape> InOrder => CollectionsMarshal.AsSpan(shapes);
 
