@@ -23,6 +23,10 @@ public sealed class GameWindow : IDisposable
     // Once the first frame has run, each frame's game has already run while the one before was painted.
     private bool isAhead;
     private double lastShown;
+
+    // The world is drawn at the scale it was collected at: working it out again would cost the time saved, and
+    // step its fades twice in one frame. A new scale is taken up by the next frame.
+    private float scale = 1;
     private volatile bool isCloseRequested;
 
     /// <summary>
@@ -83,8 +87,6 @@ public sealed class GameWindow : IDisposable
         Present(host);
     }
 
-    private float WorldScale => isAlwaysSharp ? 1 : resolution.Scale;
-
     /// <summary>Ends <see cref="Run"/> after the current frame. Any thread may call it.</summary>
     public void RequestClose() => isCloseRequested = true;
 
@@ -111,7 +113,7 @@ public sealed class GameWindow : IDisposable
 
     private void Draw(GameHost host)
     {
-        world.Draw(host, WorldScale);
+        world.Draw(host, scale);
         overlay.Draw(host.UI.BuildDrawList(), host.ScreenSize);
     }
 
@@ -122,8 +124,9 @@ public sealed class GameWindow : IDisposable
         ReportTo(host);
         host.RunFrame();
         isAhead = true;
+        scale = isAlwaysSharp ? 1 : resolution.Scale;
         if (!Raylib.IsWindowMinimized())
-            world.Collect(host, WorldScale);
+            world.Collect(host, scale);
     }
 
     /// <summary>Shows the frame, then waits out the rest of its time at the frame rate that the game asks for.</summary>
