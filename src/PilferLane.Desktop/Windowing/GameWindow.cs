@@ -68,8 +68,10 @@ public sealed class GameWindow : IDisposable
         if (!isAhead)
             Simulate(host);
 
+        // The window can come back from being minimised while the next frame runs, after this one drew nothing.
+        bool isDrawn = !Raylib.IsWindowMinimized();
         Raylib.BeginDrawing();
-        if (!Raylib.IsWindowMinimized())
+        if (isDrawn)
             Draw(host);
         Rlgl.DrawRenderBatchActive();
 
@@ -84,7 +86,7 @@ public sealed class GameWindow : IDisposable
             resolution.Heard(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
 
-        Present(host);
+        Present(host, isDrawn);
     }
 
     /// <summary>Ends <see cref="Run"/> after the current frame. Any thread may call it.</summary>
@@ -129,10 +131,14 @@ public sealed class GameWindow : IDisposable
             world.Collect(host, scale);
     }
 
-    /// <summary>Shows the frame, then waits out the rest of its time at the frame rate that the game asks for.</summary>
-    private void Present(GameHost host)
+    /// <summary>
+    /// Shows the frame, unless nothing was drawn, then waits out the rest of its time at the frame rate that the game
+    /// asks for.
+    /// </summary>
+    private void Present(GameHost host, bool isDrawn)
     {
-        Raylib.SwapScreenBuffer();
+        if (isDrawn)
+            Raylib.SwapScreenBuffer();
         if (!isUncapped && host.TargetFrameRate > 0)
         {
             double wait = lastShown + 1.0 / host.TargetFrameRate - Raylib.GetTime();
