@@ -23,8 +23,7 @@ internal sealed unsafe class RenderTarget : IDisposable
             Format = format,
             Mipmaps = 1,
         };
-        Raylib.SetTextureFilter(Texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(Texture, TextureWrap.Clamp);
+        ReadSmoothly(Texture);
         Rlgl.FramebufferAttach(
             target.Id, Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
         if (!hasDepth)
@@ -57,8 +56,7 @@ internal sealed unsafe class RenderTarget : IDisposable
         try
         {
             var copy = texture with { Id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, texture.Format, 1) };
-            Raylib.SetTextureFilter(copy, TextureFilter.Bilinear);
-            Raylib.SetTextureWrap(copy, TextureWrap.Clamp);
+            ReadSmoothly(copy);
             return copy;
         }
         finally
@@ -68,4 +66,11 @@ internal sealed unsafe class RenderTarget : IDisposable
     }
 
     public void Dispose() => Raylib.UnloadRenderTexture(target);
+
+    /// <summary>Between texels and never past the edge, as a picture drawn larger or smaller wants.</summary>
+    private static void ReadSmoothly(Texture2D texture)
+    {
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+    }
 }

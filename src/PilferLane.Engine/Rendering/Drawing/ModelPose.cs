@@ -7,10 +7,10 @@ namespace PilferLane.Engine.Rendering.Drawing;
 /// </summary>
 internal sealed class ModelPose
 {
-    // Indexed by joint + 1, which makes room for the root.
     // Room for the joints of the largest figure at once, so that the first sight of one makes no garbage.
     private const int UsualJoints = 64;
 
+    // Indexed by joint + 1, which makes room for the root.
     private Matrix4x4[] matrices = new Matrix4x4[UsualJoints];
     private bool[] isKnown = new bool[UsualJoints];
     private ModelRenderer renderer = null!;
