@@ -11,8 +11,14 @@ public sealed partial class CharacterSpawnerManager
     private const int CopiesPerFrame = 3;
     private const int LargePool = 5;
 
-    /// <summary>Standard deviations above a toy's mean number on a full lane that its pool is filled for.</summary>
-    private const double LaneSpread = 3;
+    /// <summary>
+    /// How seldom a full lane may hold more of a toy than its pool is filled for. Each copy made in play is a stall
+    /// and garbage, and a town draws tens of thousands of walkers in an afternoon.
+    /// </summary>
+    private const double LaneShortfallChance = 1e-4;
+
+    /// <summary>Standard deviations above the mean with the same chance, for a lane too long to sum it up for.</summary>
+    private const double LaneSpread = 3.72;
 
     // An identifier's pool and its list of walkers are always made together.
     private readonly Dictionary<string, Queue<TradeableCharacterController>> characterPools = [];
@@ -120,27 +126,54 @@ public sealed partial class CharacterSpawnerManager
         }
     }
 
-    /// <summary>The toy's pool, made by whoever needs it first: the filling of the pools, or an early spawn.</summary>
+    /// <summary>
+    /// The toy's pool, made by whoever needs it first: the filling of the pools, or an early spawn. Its list of walkers
+    /// has room for its share of a full lane, which a rare toy may first reach long into the game.
+    /// </summary>
     private Queue<TradeableCharacterController> PoolOf(SOTradeableCharacterData data)
     {
         if (!characterPools.TryGetValue(data.characterID, out var pool))
         {
             characterPools[data.characterID] = pool = [];
-            activeCharacters[data.characterID] = [];
+            activeCharacters[data.characterID] = new(LaneShareOf(data));
         }
 
         return pool;
     }
 
-    /// <summary>The copies of a toy that a full lane holds at once, all but about one time in a thousand.</summary>
+    /// <summary>
+    /// The copies of a toy that a full lane holds at once, all but one time in <see cref="LaneShortfallChance"/>: the
+    /// walkers are drawn one by one, so the toy's number among them follows the binomial law. A rare toy's number is
+    /// too lopsided for a mean and a spread to bound.
+    /// </summary>
     private int LaneShareOf(SOTradeableCharacterData data)
     {
         if (totalSpawnWeight <= 0 || data.spawnChance <= 0)
             return 0;
 
         double share = Math.Min(data.spawnChance / totalSpawnWeight, 1);
-        double mean = maxActiveCharacters * share;
-        return (int)Math.Ceiling(mean + LaneSpread * Math.Sqrt(mean * (1 - share)));
+        int walkers = maxActiveCharacters;
+        if (share >= 1)
+            return walkers;
+
+        // The chance of exactly k of them, from k = 0 up, until what is left above k is small enough.
+        double chance = Math.Pow(1 - share, walkers);
+        if (chance == 0)
+        {
+            double mean = walkers * share;
+            return (int)Math.Ceiling(mean + LaneSpread * Math.Sqrt(mean * (1 - share)));
+        }
+
+        double atMost = chance;
+        int k = 0;
+        while (k < walkers && 1 - atMost >= LaneShortfallChance)
+        {
+            chance *= (walkers - k) / (k + 1.0) * share / (1 - share);
+            atMost += chance;
+            k++;
+        }
+
+        return k;
     }
 
     /// <summary>

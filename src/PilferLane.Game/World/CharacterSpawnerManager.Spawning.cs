@@ -8,9 +8,8 @@ namespace PilferLane.Game.World;
 // Putting toys into the world, and watching the walkers until they arrive.
 public sealed partial class CharacterSpawnerManager
 {
-    private const float ArrivalCheckSeconds = 0.5f;
-
     private readonly List<CharacterSpawnData> drawCandidates = [];
+    private readonly Stack<WalkerTracker> idleTrackers = [];
     private CancellationTokenSource? autoSpawnCTS;
 
     public void StartAutoSpawn()
@@ -182,33 +181,10 @@ public sealed partial class CharacterSpawnerManager
         activeCharacters[data.characterID].Add(character);
         allActiveCharacters.Add(character);
         character.IsBeingTracked = true;
-        TrackCharacterMovementAsync(character, data, destroyCTS.Token).Forget();
+        var tracker = idleTrackers.TryPop(out var idle) ? idle : new WalkerTracker(idleTrackers);
+        StartRoutine(tracker.Follow(this, character, data, destroyCTS.Token));
         if (showDebugInfo)
             Log.Info($"Spawned {data.characterName} | Active: {Walkers.Count} | Pool: {PoolOf(data).Count}");
-    }
-
-    /// <summary>
-    /// Waits for a walker to arrive, then pools it or, if it was bought, has its owner's base place it.
-    /// </summary>
-    private async Task TrackCharacterMovementAsync(
-        TradeableCharacterController character, SOTradeableCharacterData data, CancellationToken cancellationToken)
-    {
-        // Between two looks the copy may be pooled and spawned again, or carried onto a slot by a thief.
-        int life = character.Life;
-        while (character.Object.IsActive && character.Life == life && character.CharacterSlotController == null)
-        {
-            if (!character.HasReachedDestination())
-            {
-                await Wait.Seconds(ArrivalCheckSeconds, cancellationToken);
-                continue;
-            }
-
-            if (character.IsBeingTracked)
-                ReturnCharacterToPool(character, data);
-            else
-                character.characterIdentity!.HomeBaseManager!.SetTradeableCharacterToFreeSlot(character);
-            return;
-        }
     }
 
     private bool IsRefused(SOTradeableCharacterData data, string purpose)

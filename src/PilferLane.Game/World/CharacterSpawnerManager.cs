@@ -56,8 +56,17 @@ public sealed partial class CharacterSpawnerManager : SceneComponent
         [.. characterSpawnData.Select(entry => entry.characterData).Where(data => !IsCharacterUnlocked(data))];
 
     /// <summary>The first catalogue entry for an identifier.</summary>
-    public CharacterSpawnData? FindEntry(string characterId) =>
-        Array.Find(characterSpawnData, entry => entry.characterData.characterID == characterId);
+    /// <remarks>A loop, not a search with a lambda: every walker that returns to its pool looks up its entry.</remarks>
+    public CharacterSpawnData? FindEntry(string characterId)
+    {
+        foreach (var entry in characterSpawnData)
+        {
+            if (entry.characterData.characterID == characterId)
+                return entry;
+        }
+
+        return null;
+    }
 
     public void GenerateSpawnDataFromDirect()
     {

@@ -35,6 +35,12 @@ public sealed partial class TradeableCharacterController : SceneComponent
     private Transform? target;
     private float shownSpeed;
 
+    // Made with the copy: it is enabled every time it comes out of its pool, the first time in play.
+    private readonly Action<object?> onCharacterBuy;
+    private readonly Action<object?> onCharacterSell;
+
+    public TradeableCharacterController() => (onCharacterBuy, onCharacterSell) = (OnCharacterBuy, OnCharacterSell);
+
     public SOTradeableCharacterData CharacterData => currentData;
 
     /// <summary>The animator of the model, whose object a thief copies and fades.</summary>
@@ -94,14 +100,14 @@ public sealed partial class TradeableCharacterController : SceneComponent
 
     protected override void OnEnable()
     {
-        EventDispatcher.Ins.RegisterListener(EventID.OnCharacterBuy, OnCharacterBuy);
-        EventDispatcher.Ins.RegisterListener(EventID.OnCharacterSell, OnCharacterSell);
+        EventDispatcher.Ins.RegisterListener(EventID.OnCharacterBuy, onCharacterBuy);
+        EventDispatcher.Ins.RegisterListener(EventID.OnCharacterSell, onCharacterSell);
     }
 
     protected override void OnDisable()
     {
-        EventDispatcher.Existing?.RemoveListener(EventID.OnCharacterBuy, OnCharacterBuy);
-        EventDispatcher.Existing?.RemoveListener(EventID.OnCharacterSell, OnCharacterSell);
+        EventDispatcher.Existing?.RemoveListener(EventID.OnCharacterBuy, onCharacterBuy);
+        EventDispatcher.Existing?.RemoveListener(EventID.OnCharacterSell, onCharacterSell);
     }
 
     protected override void OnStart() => animator?.SetFloat(speedParameterName, 0);

@@ -27,4 +27,18 @@ public sealed class SteadyFrameTests
             }
         }));
     }
+
+    [Fact]
+    public void Walkers_that_set_off_walk_the_lane_and_go_back_to_their_pools_make_no_garbage()
+    {
+        using var game = new HeadlessGame(GameOptions.Alone);
+        var spawner = game.Spawner;
+        game.RunUntil(() => game.Manager.AreBasesStocked);
+        float walkSeconds = spawner.spawnPoint.DistanceTo(spawner.destinationPoint) / game.Content.Toys.Lane.WalkSpeed;
+
+        // Long enough for the first walkers to have come home to their pools, more than once.
+        game.RunSeconds(4 * walkSeconds);
+        Assert.Equal(0, Garbage.BytesOf(() => game.RunSeconds(2 * walkSeconds)));
+        Assert.NotEmpty(spawner.Walkers);
+    }
 }
