@@ -9,8 +9,16 @@ public sealed class ShapeBatches
     private readonly List<ShapeInstance>[] batches;
 
     /// <param name="room">The shapes to make room for in each batch at once.</param>
-    public ShapeBatches(int room = 0) =>
-        batches = [.. Enumerable.Range(0, MeshId.Count).Select(_ => new List<ShapeInstance>(room))];
+    public ShapeBatches(int room = 0)
+        : this(_ => room)
+    {
+    }
+
+    /// <param name="roomFor">The shapes to make room for at once in the batch of a mesh.</param>
+    public ShapeBatches(Func<MeshId, int> roomFor) => batches =
+    [
+        .. Enumerable.Range(0, MeshId.Count).Select(index => new List<ShapeInstance>(roomFor(MeshId.FromIndex(index)))),
+    ];
 
     public ReadOnlySpan<ShapeInstance> this[MeshId mesh] => CollectionsMarshal.AsSpan(batches[mesh.Index]);
 

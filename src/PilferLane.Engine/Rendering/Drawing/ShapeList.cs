@@ -14,6 +14,12 @@ public sealed class ShapeList
     /// <summary>On a shape smaller than this, a highlight would be less than a pixel.</summary>
     private const float HighlightPixels = 7;
 
+    /// <summary>
+    /// How many times the room of other batches the matte batch of a mesh has, by its detail from the coarsest on:
+    /// a wide view of the town shows its small, far shapes in their thousands, nearly all with the coarsest meshes.
+    /// </summary>
+    private static readonly int[] MatteRoomByDetail = [8, 4, 2, 1, 1, 1];
+
     private readonly Comparison<ShapeInstance> nearestFirst;
     private Vector3 eye;
 
@@ -24,7 +30,8 @@ public sealed class ShapeList
     public ShapeList(int room = 0)
     {
         nearestFirst = (a, b) => SquaredDistanceTo(a).CompareTo(SquaredDistanceTo(b));
-        (Walls, Ground, Shiny, Matte) = (new(room), new(room), new(room), new(room));
+        (Walls, Ground, Shiny) = (new(room), new(room), new(room));
+        Matte = new(mesh => room * MatteRoomByDetail[mesh.Detail]);
         (Transparent, Faint) = (new(room), new(room));
     }
 
