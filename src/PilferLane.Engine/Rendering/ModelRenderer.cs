@@ -14,6 +14,9 @@ public sealed class ModelRenderer : SceneComponent
     {
         (Model, Joints) = (model, joints);
         Materials = [.. model.Paints.Select(paint => new Material(paint))];
+
+        // Prepared with its first copy, as a pool is filled, rather than at its first sight in play.
+        _ = model.Prepared;
     }
 
     public ModelDefinition Model { get; }

@@ -20,6 +20,9 @@ public sealed class ShapeList
     /// </summary>
     private static readonly int[] MatteRoomByDetail = [8, 4, 2, 1, 1, 1];
 
+    /// <summary>The same for the shiny batches, of which a large picture shows a few hundred coarse ones.</summary>
+    private static readonly int[] ShinyRoomByDetail = [2, 1, 1, 1, 1, 1];
+
     private readonly Comparison<ShapeInstance> nearestFirst;
     private Vector3 eye;
 
@@ -30,7 +33,8 @@ public sealed class ShapeList
     public ShapeList(int room = 0)
     {
         nearestFirst = (a, b) => SquaredDistanceTo(a).CompareTo(SquaredDistanceTo(b));
-        (Walls, Ground, Shiny) = (new(room), new(room), new(room));
+        (Walls, Ground) = (new(room), new(room));
+        Shiny = new(mesh => room * ShinyRoomByDetail[mesh.Detail]);
         Matte = new(mesh => room * MatteRoomByDetail[mesh.Detail]);
         (Transparent, Faint) = (new(room), new(room));
     }

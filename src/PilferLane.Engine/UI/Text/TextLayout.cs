@@ -10,8 +10,11 @@ public sealed class TextLayout
 {
     private const float ShrinkStep = 0.95f;
 
+    /// <summary>Room for the lines of a label or a button, so that one first laid out in play makes no garbage.</summary>
+    private const int UsualLines = 4;
+
     private readonly List<StyledCharacter> characters;
-    private readonly List<Line> lines = [];
+    private readonly List<Line> lines = new(UsualLines);
     private readonly List<PlacedGlyph> glyphs;
     private readonly ShownText laidOut;
     private Typeface? typeface;
