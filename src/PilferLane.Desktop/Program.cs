@@ -49,7 +49,7 @@ internal static class Program
             return ExitCodes.CannotRun;
         }
 
-        using var log = new RollingLogFile(options.DataFolder);
+        using var log = new OpeningLogFile(options.DataFolder);
         Log.SendTo(log, options.LogLevel);
         Log.Info($"Starting with seed {options.Seed}.");
         return Play(window, content, options);

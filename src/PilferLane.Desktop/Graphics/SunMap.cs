@@ -1,4 +1,6 @@
+using PilferLane.Engine.Rendering;
 using PilferLane.Engine.Rendering.Drawing;
+using PilferLane.Engine.Rendering.Meshes;
 using Raylib_cs;
 
 namespace PilferLane.Desktop.Graphics;
@@ -21,10 +23,25 @@ internal sealed class SunMap : IDisposable
     private Scenery? shown;
     private RenderTarget map;
 
+    // The first full-sized map's targets, made and cleared while the content loads, which the first frame would
+    // otherwise wait for.
+    private (RenderTarget Sharp, RenderTarget Soft)? made;
+
     public SunMap(InstancedMeshes meshes)
     {
         this.meshes = meshes;
-        map = Draw(new ShapeBatches(), EmptySize);
+
+        // A map so small is all border, and so all in the sun, whatever it is drawn with: drawing a shape into it
+        // has software OpenGL compile its shaders now, rather than in the first frame.
+        var warmUp = new ShapeBatches();
+        warmUp.Add(new MeshId(Primitive.Box, 0), new ShapeInstance(Matrix4x4.Identity, new Paint(Engine.Color.White)));
+        map = Draw(warmUp, EmptySize);
+        made = (MakeSharp(Size), MakeSoft(Size));
+        foreach (var target in (ReadOnlySpan<RenderTarget>)[made.Value.Sharp, made.Value.Soft])
+        {
+            target.Begin();
+            target.End();
+        }
     }
 
     public Texture2D Texture => map.Texture;
@@ -42,13 +59,22 @@ internal sealed class SunMap : IDisposable
     public void Dispose()
     {
         map.Dispose();
+        made?.Sharp.Dispose();
+        made?.Soft.Dispose();
         heights.Dispose();
         soften.Dispose();
     }
 
+    private static RenderTarget MakeSharp(int size) => new(size, PixelFormat.UncompressedR32, hasDepth: true);
+
+    private static RenderTarget MakeSoft(int size) => new(size, PixelFormat.UncompressedR32, hasDepth: false);
+
     private RenderTarget Draw(ShapeBatches casters, int size)
     {
-        using var sharp = new RenderTarget(size, PixelFormat.UncompressedR32, hasDepth: true);
+        var (sharp, soft) = size == Size && made is { } ready ? ready : (MakeSharp(size), MakeSoft(size));
+        if (size == Size)
+            made = null;
+        using var sharpInUse = sharp;
         sharp.Begin();
         Rlgl.EnableDepthTest();
         Rlgl.DisableColorBlend();
@@ -60,7 +86,6 @@ internal sealed class SunMap : IDisposable
         Rlgl.DisableDepthTest();
         sharp.End();
 
-        var soft = new RenderTarget(size, PixelFormat.UncompressedR32, hasDepth: false);
         soften.Convert(sharp, soft);
         return soft;
     }

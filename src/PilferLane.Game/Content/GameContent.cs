@@ -21,19 +21,30 @@ public sealed class GameContent
     public GameContent(ContentFolder folder, Func<SoundContent>? readSounds = null)
     {
         Folder = folder;
+
+        // The toys and the town need nearly all that comes before them, which is most of the time; what needs no more
+        // than the models is read meanwhile.
+        var player = new ReadBeside<PlayerContent>(() => new PlayerContent(folder));
+        var names = new ReadBeside<AiNameDocument>(() => AiNameDocument.Load(folder));
+        var opponents = new ReadBeside<OpponentContent>(
+            () => folder.Read("opponents.json", file => new OpponentContent(file)));
         Models = ModelLibrary.Load(folder);
+        var services = new ReadBeside<ServiceSettings>(() => ServiceSettings.Load(folder, Models));
+        var loading = new ReadBeside<LoadingContent>(() => LoadingContent.Load(folder, Models));
+        var skins = new ReadBeside<(List<SOCharacterSkin>, ModelDefinition[])>(
+            () => folder.Read("skins.json", file => SkinReader.Read(file, Models)));
         Pictures = new ScreenPictures(Models);
         Mutations = new MutationLooks(folder, Models);
         Animations = new AnimationLibrary(folder, Models);
-        Player = new PlayerContent(folder);
+        Player = player.Take();
         Sounds = readSounds?.Invoke() ?? new SoundContent(folder);
-        Names = AiNameDocument.Load(folder);
-        Services = ServiceSettings.Load(folder, Models);
-        Loading = LoadingContent.Load(folder, Models);
+        Names = names.Take();
+        Services = services.Take();
+        Loading = loading.Take();
         Toys = folder.Read("characters.json", file => new ToyCatalogue(file, this));
         Equipment = folder.Read("equipment.json", file => EquipmentReader.Read(file, this));
-        (Skins, OpponentOutfits) = folder.Read("skins.json", file => SkinReader.Read(file, Models));
-        Opponents = folder.Read("opponents.json", file => new OpponentContent(file));
+        (Skins, OpponentOutfits) = skins.Take();
+        Opponents = opponents.Take();
         Map = TownMap.Load(folder, this);
         RebirthLevels = folder.Read("rebirth.json", file => RebirthReader.Read(file, this));
     }

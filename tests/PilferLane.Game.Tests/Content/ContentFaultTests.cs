@@ -76,4 +76,21 @@ public sealed class ContentFaultTests
         Assert.Contains(expected, message);
         Assert.DoesNotContain('\n', message);
     }
+
+    /// <summary>Some files are read side by side; the fault named is still the first that a reading in a row meets.</summary>
+    [Theory]
+    [InlineData("player.json", "models/icons.json", "content/models")]
+    [InlineData("names.json", "player.json", "content/player.json")]
+    [InlineData("skins.json", "characters.json", "content/characters.json")]
+    [InlineData("opponents.json", "equipment.json", "content/equipment.json")]
+    [InlineData("map.json", "opponents.json", "content/opponents.json")]
+    public void Of_two_broken_files_the_one_read_first_is_named(string later, string earlier, string expected)
+    {
+        using var content = new ContentCopy();
+        foreach (string file in (string[])[later, earlier])
+            File.WriteAllText(content.PathOf(file), "{ broken");
+
+        string message = Assert.Throws<ContentException>(content.Load).Message;
+        Assert.StartsWith(expected, message);
+    }
 }
