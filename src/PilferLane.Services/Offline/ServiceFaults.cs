@@ -20,8 +20,12 @@ public sealed class ServiceFaults
     /// <summary>Makes every further such call take this many seconds of real time.</summary>
     public void Delay(ServiceCall call, float seconds) => delays[call] = seconds;
 
-    /// <summary>Runs an action on a later frame.</summary>
-    internal static void Later(Action action, float seconds = UsualDelay) => RunAfter(seconds, action).Forget();
+    /// <summary>
+    /// Runs an action on a later frame. The wait goes on with the action itself, which makes no task; a failure of the
+    /// action is reported like any callback's.
+    /// </summary>
+    internal static void Later(Action action, float seconds = UsualDelay) =>
+        Wait.RealSeconds(seconds).OnCompleted(action);
 
     /// <summary>Decides the fate of one call: its error, or null when it works.</summary>
     internal ServiceError? Draw(ServiceCall call)
@@ -38,11 +42,5 @@ public sealed class ServiceFaults
     {
         var error = Draw(call);
         Later(() => answer(error), delays.GetValueOrDefault(call, UsualDelay));
-    }
-
-    private static async Task RunAfter(float seconds, Action action)
-    {
-        await Wait.RealSeconds(seconds);
-        action();
     }
 }
