@@ -86,14 +86,24 @@ public sealed class CharacterAttack : HeldEquipment
         isOnCooldown = false;
     }
 
+    /// <summary>The nearest opponent in reach and ahead; of several as near, the first found.</summary>
+    /// <remarks>Written out in a loop: every swing looks, and a query of lambdas would be garbage.</remarks>
     private AIController? FindTarget()
     {
         Host.Physics.OverlapSphere(Transform.Position, attackRadius, enemyLayer, inReach);
-        return inReach
-            .Select(collider => collider.Object.GetInParents<AIController>())
-            .OfType<AIController>()
-            .Where(IsAhead)
-            .MinBy(opponent => Transform.DistanceTo(opponent.Transform));
+        AIController? nearest = null;
+        float nearestDistance = 0;
+        foreach (var collider in inReach)
+        {
+            if (collider.Object.GetInParents<AIController>() is not { } opponent || !IsAhead(opponent))
+                continue;
+
+            float distance = Transform.DistanceTo(opponent.Transform);
+            if (nearest == null || distance < nearestDistance)
+                (nearest, nearestDistance) = (opponent, distance);
+        }
+
+        return nearest;
     }
 
     private bool IsAhead(AIController opponent) =>
