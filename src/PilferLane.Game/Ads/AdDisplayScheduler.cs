@@ -51,7 +51,7 @@ public class AdDisplayScheduler : SceneComponent
         _isScheduled = true;
         OnAdScheduled?.Invoke();
         LogDebug($"Đã lên lịch hiển thị quảng cáo sau {delaySeconds} giây");
-        RunCountdown(delaySeconds, source, token).Forget();
+        StartRoutine(RunCountdown(delaySeconds, source, token));
     }
 
     public void CancelScheduledAd()
@@ -118,46 +118,47 @@ public class AdDisplayScheduler : SceneComponent
 
     /// <remarks>
     /// In double precision: a remote period may be days long, and from a float that large a frame's time is taken
-    /// wrongly or not at all.
+    /// wrongly or not at all. A timed routine rather than a task: it waits every frame, and a task's wait can cost
+    /// garbage each time.
     /// </remarks>
-    private async Task RunCountdown(double remaining, CancellationTokenSource source, CancellationToken token)
+    private IEnumerator<Wait> RunCountdown(double remaining, CancellationTokenSource source, CancellationToken token)
     {
-        try
+        while (remaining > 0)
         {
-            while (remaining > 0)
+            if (_isDestroyed || token.IsCancellationRequested)
             {
-                if (_isDestroyed || token.IsCancellationRequested)
-                    return;
-
-                if (GameTime.IsStopped)
-                {
-                    await Wait.NextFrame(token);
-                    continue;
-                }
-
-                ShowCountdown((int)Math.Ceiling(remaining));
-                await Wait.NextFrame(token);
-                remaining -= GameTime.Delta;
+                EndCountdown(source);
+                yield break;
             }
 
-            SetText("");
-            ShowAd();
+            bool isCounting = !GameTime.IsStopped;
+            if (isCounting)
+                ShowCountdown((int)Math.Ceiling(remaining));
+            yield return Wait.NextFrame(token);
+
+            // A wait that the cancellation cut short.
+            if (token.IsCancellationRequested)
+            {
+                LogDebug("Đếm thời gian hiển thị quảng cáo đã bị hủy");
+                SetText("");
+                EndCountdown(source);
+                yield break;
+            }
+
+            if (isCounting)
+                remaining -= GameTime.Delta;
         }
-        catch (OperationCanceledException)
-        {
-            LogDebug("Đếm thời gian hiển thị quảng cáo đã bị hủy");
-            SetText("");
-        }
-        catch (Exception error)
-        {
-            Log.Error($"Lỗi trong quá trình đếm thời gian hiển thị quảng cáo: {error.Message}");
-        }
-        finally
-        {
-            // The flag belongs to the newest countdown.
-            if (_cancellationTokenSource == source)
-                _isScheduled = false;
-        }
+
+        SetText("");
+        ShowAd();
+        EndCountdown(source);
+    }
+
+    /// <summary>The flag belongs to the newest countdown.</summary>
+    private void EndCountdown(CancellationTokenSource source)
+    {
+        if (_cancellationTokenSource == source)
+            _isScheduled = false;
     }
 
     /// <summary>Written in place every frame, which makes no string.</summary>
