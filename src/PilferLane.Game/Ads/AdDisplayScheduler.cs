@@ -119,46 +119,43 @@ public class AdDisplayScheduler : SceneComponent
     /// <remarks>
     /// In double precision: a remote period may be days long, and from a float that large a frame's time is taken
     /// wrongly or not at all. A timed routine rather than a task: it waits every frame, and a task's wait can cost
-    /// garbage each time.
+    /// garbage each time. Its flag is given up however it ends, also by a failure of the break that it opens.
     /// </remarks>
     private IEnumerator<Wait> RunCountdown(double remaining, CancellationTokenSource source, CancellationToken token)
     {
-        while (remaining > 0)
+        try
         {
-            if (_isDestroyed || token.IsCancellationRequested)
+            while (remaining > 0)
             {
-                EndCountdown(source);
-                yield break;
+                if (_isDestroyed || token.IsCancellationRequested)
+                    yield break;
+
+                bool isCounting = !GameTime.IsStopped;
+                if (isCounting)
+                    ShowCountdown((int)Math.Ceiling(remaining));
+                yield return Wait.NextFrame(token);
+
+                // A wait that the cancellation cut short.
+                if (token.IsCancellationRequested)
+                {
+                    LogDebug("Đếm thời gian hiển thị quảng cáo đã bị hủy");
+                    SetText("");
+                    yield break;
+                }
+
+                if (isCounting)
+                    remaining -= GameTime.Delta;
             }
 
-            bool isCounting = !GameTime.IsStopped;
-            if (isCounting)
-                ShowCountdown((int)Math.Ceiling(remaining));
-            yield return Wait.NextFrame(token);
-
-            // A wait that the cancellation cut short.
-            if (token.IsCancellationRequested)
-            {
-                LogDebug("Đếm thời gian hiển thị quảng cáo đã bị hủy");
-                SetText("");
-                EndCountdown(source);
-                yield break;
-            }
-
-            if (isCounting)
-                remaining -= GameTime.Delta;
+            SetText("");
+            ShowAd();
         }
-
-        SetText("");
-        ShowAd();
-        EndCountdown(source);
-    }
-
-    /// <summary>The flag belongs to the newest countdown.</summary>
-    private void EndCountdown(CancellationTokenSource source)
-    {
-        if (_cancellationTokenSource == source)
-            _isScheduled = false;
+        finally
+        {
+            // The flag belongs to the newest countdown.
+            if (_cancellationTokenSource == source)
+                _isScheduled = false;
+        }
     }
 
     /// <summary>Written in place every frame, which makes no string.</summary>

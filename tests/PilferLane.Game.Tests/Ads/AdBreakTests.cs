@@ -82,6 +82,17 @@ public sealed class AdBreakTests
         Assert.Equal(("", 1), (Countdown, breaks));
     }
 
+    [Fact]
+    public void A_break_that_fails_to_open_leaves_no_countdown_said_to_be_scheduled()
+    {
+        using var game = new AdRig().Play();
+        Scheduler(game).OnAdDisplayed = () => throw new InvalidOperationException("The break fails.");
+
+        var failure = Assert.Throws<InvalidOperationException>(() => game.RunSeconds(game.Period + 1));
+        Assert.Equal("The break fails.", failure.Message);
+        Assert.False(Scheduler(game).IsAdScheduled);
+    }
+
     [Theory]
     [InlineData("""{ "Time_Show_Ads": 45 }""", "00:45", "Fetch completed successfully!")]
     [InlineData("""{ "Time_Show_Ads": 4294967356 }""", "00:30", "Time_Show_Ads 4294967356 is no ad period in seconds; 30 is used.")]
