@@ -3,16 +3,17 @@ using System.Runtime.ExceptionServices;
 namespace PilferLane.Game.Content;
 
 /// <summary>
-/// A part of the content that needs nothing still to come, read on a thread of its own while the rest is read. Its
+/// Content read on a thread of its own while other work goes on: the rest of the content, or the window opening. Its
 /// fault shows only when it is taken, so that faults show in the same order as when all is read in a row.
 /// </summary>
-internal sealed class ReadBeside<T>
+public sealed class ReadBeside<T>
 {
     private readonly Thread thread;
     private T? value;
     private ExceptionDispatchInfo? failure;
 
-    public ReadBeside(Func<T> read)
+    /// <param name="name">What the thread is called, as a debugger or a profile shows it.</param>
+    public ReadBeside(Func<T> read, string name = "Content")
     {
         thread = new Thread(() =>
         {
@@ -26,12 +27,13 @@ internal sealed class ReadBeside<T>
             }
         })
         {
-            Name = "Content",
+            Name = name,
             IsBackground = true,
         };
         thread.Start();
     }
 
+    /// <summary>Waits until the part has been read; any number of times.</summary>
     /// <exception cref="ContentException">The part is missing or faulty.</exception>
     public T Take()
     {
