@@ -1,3 +1,5 @@
+using System.CommandLine;
+
 namespace PilferLane.Bench;
 
 /// <summary>One measurement that can be asked for by name.</summary>
@@ -7,6 +9,14 @@ internal interface IVerb
 
     string Description { get; }
 
+    /// <summary>Options of the verb's own, for a shorter or a planted run.</summary>
+    IReadOnlyList<Option> Options => [];
+
     /// <summary>Returns the figures as an object's properties; their names are printed in snake case.</summary>
     object Measure();
+
+    /// <summary>Takes the values of <see cref="Options"/> before measuring.</summary>
+    void Read(ParseResult parsed)
+    {
+    }
 }

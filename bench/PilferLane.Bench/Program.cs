@@ -45,9 +45,12 @@ internal static class Program
         var seed = new Option<int?>("--seed") { Description = "Plays this seed alone." };
         if (verb is ISeededVerb)
             command.Options.Add(seed);
+        foreach (var option in verb.Options)
+            command.Options.Add(option);
 
         command.SetAction(arguments =>
         {
+            verb.Read(arguments);
             object figures = verb is ISeededVerb seeded && arguments.GetValue(seed) is { } one
                 ? seeded.Measure(one)
                 : verb.Measure();

@@ -1,5 +1,6 @@
 using System.CommandLine;
-using System.Text.Json;
+using System.Reflection;
+using PilferLane.Engine;
 using PilferLane.Engine.Storage;
 using PilferLane.Game.Core.Events;
 using PilferLane.Game.Screens;
@@ -11,56 +12,84 @@ using PilferLane.Harness.Monkey;
 namespace PilferLane.Bench.Kill;
 
 /// <summary>
-/// The process that gets killed: the headless game on a data folder, saving as shipped, played by the monkey. Whenever
-/// the save on disk or the player's toys change, it appends a <see cref="Sighting"/> to a side file and waits for the
-/// disk, so that the side file holds only what finished writes held.
+/// The process that gets killed: the headless game on a data folder, saving as shipped, played by the monkey. It keeps
+/// a journal of every write to the save, begun and ended, and of what the game held at each, each line on the disk
+/// before the game goes on, so that whatever the kill leaves can be held against it.
 /// </summary>
 internal sealed class KilledGame : IDisposable
 {
     public const string CommandName = "play-until-killed";
 
-    private readonly FileStream sightings;
-    private readonly string savePath;
-    private HeadlessGame game = null!;
-    private string? lastLine;
+    private const int OneThrowIn = 10;
 
-    private KilledGame(string folder, string sightingsPath)
+    private readonly FileStream journal;
+    private readonly string savePath;
+    private readonly Plant plant;
+    private readonly Random plantRandom;
+    private readonly List<string> soldBeforeRestore = [];
+    private readonly List<TradeableCharacterController> forgotten = [];
+    private HeadlessGame? game;
+    private int writes;
+    private string? lastMoment;
+    private bool isRestored;
+
+    private KilledGame(string folder, string journalPath, Plant plant, int seed)
     {
         savePath = Path.Combine(folder, SaveStore.FileName);
-        sightings = new FileStream(sightingsPath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+        journal = new FileStream(journalPath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+        this.plant = plant;
+        plantRandom = new Random(seed);
     }
 
     public static Command Command()
     {
         var folder = new Argument<string>("folder");
-        var sightings = new Argument<string>("sightings");
+        var journal = new Argument<string>("journal");
         var seed = new Argument<int>("seed");
-        var command = new Command(CommandName) { Hidden = true, Arguments = { folder, sightings, seed } };
+        var plant = new Argument<Plant>("plant");
+        var command = new Command(CommandName) { Hidden = true, Arguments = { folder, journal, seed, plant } };
         command.SetAction(parsed =>
         {
-            using var killed = new KilledGame(parsed.GetRequiredValue(folder), parsed.GetRequiredValue(sightings));
-            return killed.Play(parsed.GetRequiredValue(folder), parsed.GetRequiredValue(seed));
+            int seedValue = parsed.GetRequiredValue(seed);
+            using var killed = new KilledGame(
+                parsed.GetRequiredValue(folder), parsed.GetRequiredValue(journal), parsed.GetRequiredValue(plant),
+                seedValue);
+            return killed.Play(parsed.GetRequiredValue(folder), seedValue);
         });
         return command;
     }
 
-    public void Dispose() => sightings.Dispose();
+    public void Dispose() => journal.Dispose();
 
     private int Play(string folder, int seed)
     {
         var random = new Random(seed);
+        string? read = Path.Exists(savePath) ? File.ReadAllText(savePath) : null;
+        Write(new JournalEntry(JournalEntry.Start, Text: read));
         var options = MonkeyRun.OptionsFor(seed, random) with { DataFolder = folder, FlushSaves = true };
-        if (Path.Exists(savePath))
-            options = options with { Prepare = null };
+        var prepare = read == null ? options.Prepare : null;
+        options = options with
+        {
+            Prepare = host =>
+            {
+                host.Save.WriteStarting += WriteBegins;
+                host.Save.WriteEnded += WriteEnds;
+                prepare?.Invoke(host);
+                if (plant == Plant.DropSavedToy)
+                    DropSavedToy(host);
+            },
+        };
 
-        Write(new Sighting(Sighting.Loading, null, null));
         try
         {
             using (game = new HeadlessGame(options))
             {
+                Write(new JournalEntry(
+                    JournalEntry.InTown, Money: game.Money, Flags: FlagsHeld(game.Host.Save, read)));
                 Invariant.WatchAll(game);
-                EventDispatcher.Ins.RegisterListener(EventID.OnCharacterBuy, toy => Look((TradeableCharacterController)toy!));
-                game.FrameEnded += () => Look(null);
+                EventDispatcher.Ins.RegisterListener(EventID.OnCharacterBuy, toy => Bought((TradeableCharacterController)toy!));
+                EventDispatcher.Ins.RegisterListener(EventID.OnCharacterSell, Sold);
+                game.FrameEnded += Look;
                 var monkey = new MonkeyPlayer(game, random);
                 while (true)
                     monkey.DoSomething();
@@ -68,59 +97,128 @@ internal sealed class KilledGame : IDisposable
         }
         catch (ViolationException violation)
         {
-            Write(new Sighting(Sighting.Violation + violation.Message, null, null));
+            Write(new JournalEntry(JournalEntry.Violation, Message: violation.Message));
             return 3;
+        }
+        catch (Exception crash)
+        {
+            Write(new JournalEntry(JournalEntry.Crash, Message: $"{crash}"));
+            return 4;
         }
     }
 
-    /// <summary>Notes the save on disk and the toys it ought to hold, when either has changed.</summary>
-    /// <param name="bought">A toy whose price has just been taken and that is not yet on its way.</param>
-    private void Look(TradeableCharacterController? bought)
+    private void WriteBegins(string text)
     {
-        string? text = TryRead();
-        var owned = game.Manager.AreBasesStocked ? Owned(bought, text) : null;
-        string moment = OpenScreens.Find<UIRebirth>() != null ? Sighting.Rebirth
-            : game.PlayerBase.Floors.Any(floor => floor.incomingCharacters.Count > 0) || bought != null
-                ? Sighting.WalkingHome
-                : Sighting.Playing;
-        Write(new Sighting(moment, text, owned));
+        Write(new JournalEntry(JournalEntry.WriteBegun, ++writes, text, OwnedToys()));
+        if (plant == Plant.RewriteInPlace)
+            EmptyInPlace();
     }
 
-    /// <summary>The player's toys, and the one just bought once the save shows its price as taken.</summary>
-    private List<string> Owned(TradeableCharacterController? bought, string? text)
+    private void WriteEnds(bool isWritten) =>
+        Write(new JournalEntry(isWritten ? JournalEntry.WriteDone : JournalEntry.WriteFailed, writes));
+
+    /// <summary>Notes the moments at which the killer may be waiting to strike, and the end of the restore.</summary>
+    private void Look()
     {
+        ForgetPaidToys();
+        if (!isRestored && game!.Manager.AreBasesStocked)
+        {
+            isRestored = true;
+            Write(new JournalEntry(JournalEntry.Restored, Toys: [.. OwnedToys()!, .. soldBeforeRestore]));
+        }
+
+        string? moment = OpenScreens.Find<UIRebirth>() != null ? JournalEntry.RebirthOpen
+            : game!.PlayerBase.Floors.Any(floor => floor.incomingCharacters.Count > 0) ? JournalEntry.WalkingHome
+            : null;
+        if (moment != null && moment != lastMoment)
+            Write(new JournalEntry(moment));
+        lastMoment = moment;
+    }
+
+    private void Bought(TradeableCharacterController toy)
+    {
+        if (toy.characterIdentity != game!.Player)
+            return;
+
+        if (plant == Plant.ThrowingPurchase && plantRandom.Next(OneThrowIn) == 0)
+            throw new InvalidOperationException($"A purchase of {toy.CharacterData.characterID} failed on purpose.");
+        if (plant == Plant.SplitPurchaseWrite)
+            WriteAtOnce(game.Host.Save);
+
+        Write(new JournalEntry(
+            JournalEntry.Paid, writes, Toys: OwnedToys(), Money: game.Money, Toy: toy.CharacterData.characterID));
+        if (plant == Plant.PriceForNothing)
+            forgotten.Add(toy);
+    }
+
+    /// <summary>Only the player sells.</summary>
+    private void Sold(object? toy)
+    {
+        if (!isRestored && toy is TradeableCharacterController sold)
+            soldBeforeRestore.Add(sold.CharacterData.characterID);
+    }
+
+    /// <summary>The toys of the player's base, placed or walking home, once the saved ones are back.</summary>
+    private List<string>? OwnedToys()
+    {
+        if (game == null || !isRestored)
+            return null;
+
         List<string> owned =
         [
             .. game.PlayerBase.Floors
                 .SelectMany(floor => floor.tradeableCharacters.Concat(floor.incomingCharacters))
                 .Select(toy => toy.CharacterData.characterID),
         ];
-        if (bought != null && text != null && SavedState.Parse(text)?.Money == game.Money)
-            owned.Add(bought.CharacterData.characterID);
         owned.Sort(StringComparer.Ordinal);
         return owned;
     }
 
-    private string? TryRead()
+    private static List<string> FlagsHeld(SaveStore save, string? read) =>
+        [.. (read == null ? [] : SavedState.Parse(read)?.Flags ?? []).Where(flag => save.Get(flag, false)).Order()];
+
+    private void ForgetPaidToys()
     {
-        try
+        foreach (var toy in forgotten)
         {
-            return File.ReadAllText(savePath);
+            game!.PlayerBase.RemoveFromIncomingQueue(toy);
+            game.Spawner.ReturnCharacterToPool(toy, toy.CharacterData);
         }
-        catch (IOException)
-        {
-            return null;
-        }
+
+        forgotten.Clear();
     }
 
-    private void Write(Sighting sighting)
+    /// <summary>Writes what the store holds now, although the purchase that changed it has not ended.</summary>
+    private static void WriteAtOnce(SaveStore save)
     {
-        string line = JsonSerializer.Serialize(sighting);
-        if (line == lastLine)
+        var groups = typeof(SaveStore).GetField("openGroups", BindingFlags.Instance | BindingFlags.NonPublic)!;
+        object open = groups.GetValue(save)!;
+        groups.SetValue(save, 0);
+        save.WriteIfBehind();
+        groups.SetValue(save, open);
+    }
+
+    private static void DropSavedToy(GameHost host)
+    {
+        var saved = host.Save.GetList<Game.Core.Data.SavedCharacterData>(Game.Core.DataManager.CURRENT_CHARACTERS);
+        if (saved.Count > 0)
+            host.Save.Set(Game.Core.DataManager.CURRENT_CHARACTERS, saved[1..]);
+    }
+
+    /// <summary>As a write into the save itself begins: the old text is gone before the new one is there.</summary>
+    private void EmptyInPlace()
+    {
+        if (!File.Exists(savePath))
             return;
 
-        lastLine = line;
-        sightings.Write(System.Text.Encoding.UTF8.GetBytes(line + "\n"));
-        sightings.Flush(flushToDisk: true);
+        using var file = new FileStream(savePath, FileMode.Open, FileAccess.Write);
+        file.SetLength(0);
+        file.Flush(flushToDisk: true);
+    }
+
+    private void Write(JournalEntry entry)
+    {
+        journal.Write(System.Text.Encoding.UTF8.GetBytes(entry.ToLine() + "\n"));
+        journal.Flush(flushToDisk: true);
     }
 }

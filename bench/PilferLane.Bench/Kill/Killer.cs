@@ -4,7 +4,7 @@ using PilferLane.Engine.Storage;
 namespace PilferLane.Bench.Kill;
 
 /// <summary>Waits for a moment in the life of a game and kills it then, with no chance to clean up.</summary>
-internal sealed class Killer(Process game, string folder, string sightingsPath, Random random)
+internal sealed class Killer(Process game, string folder, string journalPath, Random random)
 {
     /// <summary>Loading takes about this long, and so the kills that are meant for it are spread over this.</summary>
     private const int LoadingMilliseconds = 3000;
@@ -15,10 +15,12 @@ internal sealed class Killer(Process game, string folder, string sightingsPath, 
     /// <summary>A moment that does not come by then is given up on, and the game killed anyway.</summary>
     private const int LongestWaitMilliseconds = 8000;
 
-    private readonly long sightingsBefore = new FileInfo(sightingsPath).Exists ? new FileInfo(sightingsPath).Length : 0;
+    private readonly long journalBefore = new FileInfo(journalPath).Exists ? new FileInfo(journalPath).Length : 0;
     private readonly Stopwatch age = Stopwatch.StartNew();
+    private bool hasKilled;
 
-    public void KillAt(KillMoment moment)
+    /// <summary>Whether the game had ended by itself before the kill came.</summary>
+    public bool KillAt(KillMoment moment)
     {
         switch (moment)
         {
@@ -26,32 +28,45 @@ internal sealed class Killer(Process game, string folder, string sightingsPath, 
                 Thread.Sleep(random.Next(LoadingMilliseconds));
                 break;
             case KillMoment.InPlay:
-                WaitToSee(moment => moment != Sighting.Loading);
+                WaitToSee(JournalEntry.InTown);
                 Thread.Sleep(random.Next(LongestPlayMilliseconds));
                 break;
             case KillMoment.InMidWrite:
-                WaitToSee(moment => moment != Sighting.Loading);
+                WaitToSee(JournalEntry.InTown);
                 WaitForAWrite();
                 break;
             case KillMoment.WhileAToyWalksHome:
-                WaitToSee(moment => moment == Sighting.WalkingHome);
+                WaitToSee(JournalEntry.WalkingHome);
                 Thread.Sleep(random.Next(LongestLingerMilliseconds));
                 break;
             case KillMoment.DuringRebirth:
-                WaitToSee(moment => moment == Sighting.Rebirth);
+                WaitToSee(JournalEntry.RebirthOpen);
                 Thread.Sleep(random.Next(LongestLingerMilliseconds));
                 break;
         }
 
-        game.Kill();
+        KillNow();
         game.WaitForExit();
+        return !hasKilled;
+    }
+
+    private void KillNow()
+    {
+        lock (game)
+        {
+            if (hasKilled || game.HasExited)
+                return;
+
+            hasKilled = true;
+            game.Kill();
+        }
     }
 
     private bool IsTooLate => game.HasExited || age.ElapsedMilliseconds > LongestWaitMilliseconds;
 
-    private void WaitToSee(Func<string, bool> moment)
+    private void WaitToSee(string kind)
     {
-        while (!IsTooLate && !SightingsSinceStart().Any(sighting => moment(sighting.Moment)))
+        while (!IsTooLate && !EntriesSinceStart().Any(entry => entry.Kind == kind))
             Thread.Sleep(2);
     }
 
@@ -59,21 +74,20 @@ internal sealed class Killer(Process game, string folder, string sightingsPath, 
     private void WaitForAWrite()
     {
         using var watcher = new FileSystemWatcher(folder, SaveStore.FileName + ".new");
-        watcher.Created += (_, _) => game.Kill();
+        watcher.Created += (_, _) => KillNow();
         watcher.EnableRaisingEvents = true;
         while (!IsTooLate)
             Thread.Sleep(10);
     }
 
-    private IEnumerable<Sighting> SightingsSinceStart()
+    private List<JournalEntry> EntriesSinceStart()
     {
-        if (!File.Exists(sightingsPath))
+        if (!File.Exists(journalPath))
             return [];
 
-        using var file = new FileStream(sightingsPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        file.Position = sightingsBefore;
+        using var file = new FileStream(journalPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        file.Position = journalBefore;
         using var reader = new StreamReader(file);
-        string[] lines = reader.ReadToEnd().Split('\n');
-        return lines.Select(KillVerb.TryParse).OfType<Sighting>().ToList();
+        return [.. reader.ReadToEnd().Split('\n').Select(JournalEntry.TryParse).OfType<JournalEntry>()];
     }
 }

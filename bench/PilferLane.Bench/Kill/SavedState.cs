@@ -5,7 +5,8 @@ using PilferLane.Game.Core;
 namespace PilferLane.Bench.Kill;
 
 /// <summary>What a save file holds, in the terms in which a loss is counted.</summary>
-internal sealed record SavedState(string Text, float Money, int Rebirth, List<string> Toys, HashSet<string> Flags)
+/// <param name="Money">None where the save has none yet, and a start begins with its own.</param>
+internal sealed record SavedState(string Text, float? Money, int Rebirth, List<string> Toys, HashSet<string> Flags)
 {
     private static readonly string[] FlagPrefixes =
         [DataManager.UNLOCK_CHARACTER, DataManager.EXCLUSIVE_CHARACTER, DataManager.CHARACTER_SKIN_UNLOCK];
@@ -39,7 +40,7 @@ internal sealed record SavedState(string Text, float Money, int Rebirth, List<st
                select entry.Key,
         ];
         return new SavedState(
-            save.ToJsonString(), Number(save[DataManager.CURRENT_MONEY]), (int)Number(save[DataManager.CURRENT_REBIRTH]),
+            save.ToJsonString(), Number(save[DataManager.CURRENT_MONEY]), (int)(Number(save[DataManager.CURRENT_REBIRTH]) ?? 0),
             toys, flags);
     }
 
@@ -50,6 +51,6 @@ internal sealed record SavedState(string Text, float Money, int Rebirth, List<st
         return [.. toys.Where(toy => left.GetValueOrDefault(toy) is not > 0 || left[toy]-- <= 0)];
     }
 
-    private static float Number(JsonNode? node) =>
-        node is JsonValue value && value.TryGetValue(out float number) ? number : 0;
+    private static float? Number(JsonNode? node) =>
+        node is JsonValue value && value.TryGetValue(out float number) ? number : null;
 }

@@ -1,3 +1,4 @@
+using System.CommandLine;
 using System.Text.Json;
 using PilferLane.Harness;
 using PilferLane.Harness.Monkey;
@@ -7,12 +8,41 @@ namespace PilferLane.Bench.Monkey;
 /// <summary>Hours of random play in search of a state that the game must never be in.</summary>
 internal sealed class MonkeyVerb : ISeededVerb
 {
-    private const int Seeds = 24;
-    private const double SecondsPerGame = 45 * 60;
-
     /// <summary>The first seeds play this long without a break, for what only builds up over hours.</summary>
     private const int LongGames = 1;
-    private const double SecondsPerLongGame = 4 * 3600;
+
+    private readonly Option<int> seeds = new("--seeds")
+    {
+        Description = "Games played side by side, from seed 1 up.",
+        DefaultValueFactory = _ => 24,
+    };
+
+    private readonly Option<double> gameMinutes = new("--game-minutes")
+    {
+        Description = "Game time of each game.",
+        DefaultValueFactory = _ => 45,
+    };
+
+    private readonly Option<double> longGameHours = new("--long-game-hours")
+    {
+        Description = "Game time of the first game, for what only builds up over hours.",
+        DefaultValueFactory = _ => 4,
+    };
+
+    private int Seeds { get; set; } = 24;
+
+    private double SecondsPerGame { get; set; } = 45 * 60;
+
+    private double SecondsPerLongGame { get; set; } = 4 * 3600;
+
+    public IReadOnlyList<Option> Options => [seeds, gameMinutes, longGameHours];
+
+    public void Read(ParseResult parsed)
+    {
+        Seeds = parsed.GetValue(seeds);
+        SecondsPerGame = parsed.GetValue(gameMinutes) * 60;
+        SecondsPerLongGame = parsed.GetValue(longGameHours) * 3600;
+    }
 
     public string Name => "monkey";
 
@@ -22,7 +52,7 @@ internal sealed class MonkeyVerb : ISeededVerb
 
     public object Measure(int seed) => SumUp([Play(seed)]);
 
-    private static MonkeyRun Play(int seed) =>
+    private MonkeyRun Play(int seed) =>
         MonkeyRun.Play(seed, seed <= LongGames ? SecondsPerLongGame : SecondsPerGame);
 
     private static Dictionary<string, object> SumUp(MonkeyRun[] runs)

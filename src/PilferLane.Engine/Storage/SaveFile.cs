@@ -28,6 +28,12 @@ internal sealed class SaveFile(string path, bool flushToDisk, TextWriter errors)
     /// <summary>The last write failed, so memory holds changes that the file lacks.</summary>
     public bool IsBehind { get; private set; }
 
+    /// <summary>Heard before each write begins, with the text that the file is to hold.</summary>
+    public event Action<string>? Starting;
+
+    /// <summary>Heard as each write ends, with whether the file now holds it.</summary>
+    public event Action<bool>? Ended;
+
     public Dictionary<string, SaveEntry> Load()
     {
         // Windows replaces a file by two renames. A game that ended between them left its save in the scratch file.
@@ -45,6 +51,7 @@ internal sealed class SaveFile(string path, bool flushToDisk, TextWriter errors)
     public void Write(Dictionary<string, SaveEntry> entries)
     {
         Compose(entries);
+        Starting?.Invoke(System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan));
         try
         {
             WriteScratch();
@@ -55,6 +62,7 @@ internal sealed class SaveFile(string path, bool flushToDisk, TextWriter errors)
             else
                 File.Move(scratchPath, path);
             IsBehind = false;
+            Ended?.Invoke(true);
             TellWhereTheUnreadableSaveIs();
         }
         catch (Exception fault) when (FileFaults.Includes(fault))
@@ -68,6 +76,7 @@ internal sealed class SaveFile(string path, bool flushToDisk, TextWriter errors)
             if (!IsBehind)
                 Report($"Progress could not be saved to {path}, and is kept until it can be: {fault.Message}");
             IsBehind = true;
+            Ended?.Invoke(false);
         }
     }
 

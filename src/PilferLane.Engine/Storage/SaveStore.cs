@@ -27,6 +27,23 @@ public sealed class SaveStore
     /// <summary>Heard each time that writes begin to fail, after a good write or from the start.</summary>
     public event Action? WritesFailed;
 
+    /// <summary>
+    /// Heard before each write to the file begins, with the text that the file is to hold: for a watcher that holds
+    /// the file against what was written.
+    /// </summary>
+    public event Action<string>? WriteStarting
+    {
+        add => file.Starting += value;
+        remove => file.Starting -= value;
+    }
+
+    /// <summary>Heard as each write ends, with whether the file now holds it.</summary>
+    public event Action<bool>? WriteEnded
+    {
+        add => file.Ended += value;
+        remove => file.Ended -= value;
+    }
+
     /// <summary>The last write failed, so the file lacks changes that are kept in memory until a write succeeds.</summary>
     public bool IsBehind => file.IsBehind;
 

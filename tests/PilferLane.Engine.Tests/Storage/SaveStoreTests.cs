@@ -190,6 +190,31 @@ public sealed class SaveStoreTests : IDisposable
         Assert.Equal(2, Open().Get("level", 0));
     }
 
+    [Fact]
+    public void A_watcher_hears_each_write_begin_with_the_text_it_gives_the_file_and_end_with_whether_it_got_there()
+    {
+        var store = Open();
+        var begun = new List<string>();
+        var ended = new List<bool>();
+        store.WriteStarting += begun.Add;
+        store.WriteEnded += ended.Add;
+
+        store.InOneWrite(() =>
+        {
+            store.Set("level", 1);
+            store.Set("money", 5f);
+        });
+        string first = File.ReadAllText(SavePath);
+        var obstacle = Directory.CreateDirectory(SavePath + ".new");
+        store.Set("level", 2);
+        obstacle.Delete();
+
+        Assert.Equal(first, begun[0]);
+        Assert.Equal(2, JsonDocument.Parse(Assert.Single(begun[1..])).RootElement.GetProperty("level").GetInt32());
+        Assert.Equal([true, false], ended);
+        Assert.Equal(first, File.ReadAllText(SavePath));
+    }
+
     [Theory]
     [InlineData("folder")]
     [InlineData("pipe")]

@@ -33,6 +33,8 @@ public sealed class InvariantTests
         ["the close button of UISetting"] = (_, _) =>
             UIManager.Ins.OpenUI<UISetting>().closeBtn.Rect.AnchoredPosition = new Vector2(0, 5000),
         ["MemoryStaysFlat"] = (game, _) => game.FrameEnded += () => new SceneObject("Never destroyed").SetActive(false),
+        ["more than when it was first counted"] = (game, toy) =>
+            game.FrameEnded += () => new SceneObject("Never destroyed", toy.Transform).SetActive(false),
     };
 
     public static TheoryData<string> Reports => [.. Harms.Keys];

@@ -24,7 +24,8 @@ internal static class HeldMemory
 
     private static readonly ConcurrentDictionary<Type, Layout?> Layouts = [];
 
-    public static long Of(object root)
+    /// <param name="isBeyond">What is neither counted nor followed, such as what another count takes in.</param>
+    public static long Of(object root, Func<object, bool>? isBeyond = null)
     {
         var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
         var waiting = new Stack<object?>([root]);
@@ -33,6 +34,8 @@ internal static class HeldMemory
         {
             // A structure is boxed anew for each look, and its bytes have been counted with whatever holds it.
             if (item == null || LayoutOf(item.GetType()) is not { } layout || !(item is ValueType || seen.Add(item)))
+                continue;
+            if (isBeyond != null && !ReferenceEquals(item, root) && isBeyond(item))
                 continue;
 
             bytes += item is ValueType ? 0 : HeaderBytes + layout.Bytes;

@@ -1,23 +1,74 @@
+using System.Runtime.CompilerServices;
+using PilferLane.Engine;
+using PilferLane.Engine.Scenes;
+using PilferLane.Game.World;
+
 namespace PilferLane.Harness.Checks;
 
 /// <summary>
-/// Apart from more toys, which the pools and slots put a limit on, a game holds no more late than early.
+/// A game holds no more late than early. More toys are allowed for, since the pools and slots put a limit on them:
+/// what the toys' own objects hold is counted apart, and each toy must hold no more than when it was first counted.
 /// </summary>
 internal sealed class MemoryStaysFlat(HeadlessGame game) : Invariant
 {
-    private const long BytesPerToy = 12_000;
-
     /// <summary>For the screens, which are made on first use, and for lists that find their size.</summary>
     private const long Allowance = 1_500_000;
 
+    /// <summary>
+    /// A toy's sets of what touches it grow to the most that ever has, and a pooled toy takes another name and price
+    /// each time it walks the lane; a toy holds about 45 KB.
+    /// </summary>
+    private const long ToyAllowance = 8_000;
+
+    private readonly ConditionalWeakTable<TradeableCharacterController, StrongBox<long>> firstOfToy = [];
     private long? first;
 
     protected override int FramesPerCheck => first == null ? 5 * 60 : 120 * 60;
 
     protected override string? FindFault()
     {
-        long bytes = HeldMemory.Of(game.Host) - BytesPerToy * game.Toys().Count();
+        var toys = game.Toys().ToList();
+        var toyParts = new HashSet<SceneObject>(ReferenceEqualityComparer.Instance);
+        foreach (var toy in toys)
+            AddTree(toy.Object, toyParts);
+
+        long bytes = HeldMemory.Of(game.Host, item => OwnerOf(item) is { } owner && toyParts.Contains(owner));
         long growth = bytes - (first ??= bytes);
-        return growth > Allowance ? $"the game holds {growth} bytes more than at first" : null;
+        if (growth > Allowance)
+            return $"the game holds {growth} bytes more than at first, apart from its {toys.Count} toys";
+
+        foreach (var toy in toys)
+        {
+            long toyBytes = BytesOf(toy);
+            long firstBytes = firstOfToy.GetValue(toy, _ => new StrongBox<long>(toyBytes)).Value;
+            if (toyBytes - firstBytes > ToyAllowance)
+                return $"{NameOf(toy)} holds {toyBytes - firstBytes} bytes more than when it was first counted";
+        }
+
+        return null;
+    }
+
+    /// <summary>What the toy's own objects hold, up to the game, the scene and every object that is not one of them.</summary>
+    private static long BytesOf(TradeableCharacterController toy)
+    {
+        var parts = new HashSet<SceneObject>(ReferenceEqualityComparer.Instance);
+        AddTree(toy.Object, parts);
+        return HeldMemory.Of(
+            toy.Object, item => item is GameHost || (OwnerOf(item) is { } owner && !parts.Contains(owner)));
+    }
+
+    private static SceneObject? OwnerOf(object item) => item switch
+    {
+        SceneObject sceneObject => sceneObject,
+        SceneComponent component => component.Object,
+        Transform transform => transform.Object,
+        _ => null,
+    };
+
+    private static void AddTree(SceneObject root, HashSet<SceneObject> into)
+    {
+        into.Add(root);
+        foreach (var child in root.Transform.Children)
+            AddTree(child.Object, into);
     }
 }
