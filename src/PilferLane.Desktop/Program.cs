@@ -11,7 +11,11 @@ namespace PilferLane.Desktop;
 /// <summary>Starts the game, once everything that can stand in its way has been checked.</summary>
 internal static class Program
 {
-    private static int Main(string[] arguments) => CommandLine.Run(arguments, Start);
+    private static int Main(string[] arguments)
+    {
+        ParentConsole.Attach();
+        return CommandLine.Run(arguments, Start);
+    }
 
     private static int Start(LaunchOptions options)
     {

@@ -119,7 +119,7 @@ public class AdDisplayScheduler : SceneComponent
     /// <remarks>
     /// In double precision: a remote period may be days long, and from a float that large a frame's time is taken
     /// wrongly or not at all. A timed routine rather than a task: it waits every frame, and a task's wait can cost
-    /// garbage each time. Its flag is given up however it ends, also by a failure of the break that it opens.
+    /// garbage each time. Its flag is given up however it ends, also when the break that it opens fails.
     /// </remarks>
     private IEnumerator<Wait> RunCountdown(double remaining, CancellationTokenSource source, CancellationToken token)
     {
@@ -148,13 +148,29 @@ public class AdDisplayScheduler : SceneComponent
             }
 
             SetText("");
-            ShowAd();
+            OpenBreak();
         }
         finally
         {
             // The flag belongs to the newest countdown.
             if (_cancellationTokenSource == source)
                 _isScheduled = false;
+        }
+    }
+
+    /// <summary>
+    /// A break that fails to open ends its countdown with a line in the log, whatever the debug lines say, and no next
+    /// countdown is started.
+    /// </summary>
+    private void OpenBreak()
+    {
+        try
+        {
+            ShowAd();
+        }
+        catch (Exception error)
+        {
+            Log.Error($"Lỗi trong quá trình đếm thời gian hiển thị quảng cáo: {error.Message}");
         }
     }
 

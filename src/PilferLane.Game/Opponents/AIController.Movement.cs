@@ -51,8 +51,9 @@ public sealed partial class AIController
     }
 
     /// <summary>
-    /// A door of the player's that shuts with the opponent inside holds it too, both ways: it lets go of what it
-    /// carries, which goes back on its slot, and is put out on the doorstep, so that nobody waits out a lock in there.
+    /// The one thing besides the door itself that the player's lock does to an opponent. A door of the player's that
+    /// shuts with the opponent inside holds it too, both ways, and it would stand stuck in there for the whole lock.
+    /// Instead it lets go of what it carries, which goes back on its slot, and is put out on the doorstep.
     /// </summary>
     private void LeaveIfShutIn()
     {

@@ -28,7 +28,8 @@ public sealed record CharacterConfig
     public float coyoteTime = 0.1f;
     public float jumpBufferTime = 0.1f;
 
-    public LayerMask groundLayer = GameLayers.Ground;
+    /// <summary>Layer 0 alone, unless the character's template says what else its feet stand on.</summary>
+    public LayerMask groundLayer = LayerMask.Of(GameLayers.Default);
     public float groundCheckDistance = 0.1f;
     public float groundCheckRadius = 0.3f;
     public float maxSlopeAngle = 45;

@@ -191,7 +191,9 @@ public sealed class UIInteractTradeable : Widget, IPressListener
 
         ShowUI();
 
-        // A key that was held before the prompt appeared, or through a change of toy, holds it now.
+        // A key that was held before the prompt appeared, or through a change of toy, holds it now, though otherwise a
+        // hold starts only with a press: the keys are fingers on the same prompt, and a player who comes up to a toy
+        // with E down means to hold it, not to let go and press again.
         if (isPressed)
             TryStartHolding();
     }

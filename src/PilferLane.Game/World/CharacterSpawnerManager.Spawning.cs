@@ -181,10 +181,21 @@ public sealed partial class CharacterSpawnerManager
         activeCharacters[data.characterID].Add(character);
         allActiveCharacters.Add(character);
         character.IsBeingTracked = true;
-        var tracker = idleTrackers.TryPop(out var idle) ? idle : new WalkerTracker(idleTrackers);
-        StartRoutine(tracker.Follow(this, character, data, destroyCTS.Token));
+        TrackCharacterMovementAsync(character, data, destroyCTS.Token);
         if (showDebugInfo)
             Log.Info($"Spawned {data.characterName} | Active: {Walkers.Count} | Pool: {PoolOf(data).Count}");
+    }
+
+    /// <summary>
+    /// Watches a walker until it arrives, then pools it or, if it was bought, has its owner's base place it. Nobody
+    /// waits for the watch, which takes its first look at once and one every half second after. It runs as a timed
+    /// routine taken from a pool: a toy sets off every couple of seconds, and a new task each time would be garbage.
+    /// </summary>
+    private TimedRoutine TrackCharacterMovementAsync(
+        TradeableCharacterController character, SOTradeableCharacterData data, CancellationToken cancellationToken)
+    {
+        var tracker = idleTrackers.TryPop(out var idle) ? idle : new WalkerTracker(idleTrackers);
+        return StartRoutine(tracker.Follow(this, character, data, cancellationToken));
     }
 
     private bool IsRefused(SOTradeableCharacterData data, string purpose)

@@ -82,9 +82,10 @@ public sealed partial class HomeBaseManager
     }
 
     /// <summary>
-    /// A neighbour's doors hold the player both ways. Rather than sit out the lock inside, a player whom one shuts in
-    /// lets go of what it carries, which stays with its owner, and is put out on the doorstep. One who is down is put
-    /// out on getting up.
+    /// The one thing besides the door itself that a lock does. A neighbour's doors hold the player both ways, so a
+    /// player whom one shut in would be stuck in there for the whole lock, with nothing to do but wait. Instead the
+    /// player lets go of what it carries, which stays with its owner, and is put out on the doorstep. One who is down
+    /// is put out on getting up.
     /// </summary>
     private void PutOutShutInPlayer(FloorData floor)
     {

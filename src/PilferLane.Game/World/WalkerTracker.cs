@@ -5,9 +5,9 @@ using PilferLane.Game.Core.Data;
 namespace PilferLane.Game.World;
 
 /// <summary>
-/// Watches one walker until it arrives, then pools it or, if it was bought, has its owner's base place it. It is a
-/// timed routine that its spawner takes from a pool for each walker and gets back when the walker is done with: a
-/// toy sets off every couple of seconds, and a new routine each time would be garbage.
+/// The watch that <see cref="CharacterSpawnerManager"/> keeps over one walker until it arrives. It is a timed routine
+/// that the spawner takes from a pool for each walker and gets back when the walker is done with: a toy sets off every
+/// couple of seconds, and a new routine each time would be garbage.
 /// </summary>
 internal sealed class WalkerTracker(Stack<WalkerTracker> idle) : IEnumerator<Wait>
 {

@@ -83,14 +83,24 @@ public sealed class AdBreakTests
     }
 
     [Fact]
-    public void A_break_that_fails_to_open_leaves_no_countdown_said_to_be_scheduled()
+    public void A_break_that_fails_to_open_is_logged_and_leaves_no_countdown_said_to_be_scheduled()
     {
         using var game = new AdRig().Play();
-        Scheduler(game).OnAdDisplayed = () => throw new InvalidOperationException("The break fails.");
+        var scheduler = Scheduler(game);
+        scheduler.showDebugLogs = false;
+        scheduler.OnAdDisplayed = () => throw new InvalidOperationException("The break fails.");
+        int linesBefore = game.Log.Lines.Count;
 
-        var failure = Assert.Throws<InvalidOperationException>(() => game.RunSeconds(game.Period + 1));
-        Assert.Equal("The break fails.", failure.Message);
-        Assert.False(Scheduler(game).IsAdScheduled);
+        game.RunSeconds(game.Period + 1);
+        UIManager.Ins.GetUI<UIShowAds>().ClosePopup();
+        game.RunSeconds(game.Period + 1);
+
+        // The scheduler's own lines: its debug lines, which are switched off, and its error line.
+        string[] starts = ["[AdDisplayScheduler] ", "Lỗi "];
+        Assert.Equal(
+            [(LogLevel.Error, "Lỗi trong quá trình đếm thời gian hiển thị quảng cáo: The break fails.")],
+            game.Log.Lines.Skip(linesBefore).Where(line => starts.Any(start => line.Message.StartsWith(start, StringComparison.Ordinal))));
+        Assert.Equal(("", false), (Countdown, scheduler.IsAdScheduled));
     }
 
     [Theory]

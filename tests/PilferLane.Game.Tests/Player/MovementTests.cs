@@ -79,16 +79,20 @@ public sealed class MovementTests : IDisposable
         Assert.True(yard.Player.IsGrounded());
     }
 
+    /// <summary>The stairs of a base are fences, which the player's feet stand on as on the ground.</summary>
     [Theory]
-    [InlineData(5)]
-    [InlineData(14)]
-    public void A_ramp_is_walked_up_and_down_without_stutter(float speed)
+    [InlineData(5, GameLayers.Default)]
+    [InlineData(14, GameLayers.Default)]
+    [InlineData(5, GameLayers.Fence)]
+    [InlineData(14, GameLayers.Fence)]
+    public void A_ramp_is_walked_up_and_down_without_stutter(float speed, int layer)
     {
         const float Length = 10;
         var slope = Rotations.FromAngles(-28, 0);
         var top = Vector3.UnitZ * 2 + slope.Rotate(Vector3.UnitZ * Length);
-        yard.Box(Vector3.UnitZ * 2 + slope.Rotate(new(0, -0.15f, Length / 2)), new(3, 0.3f, Length), pitch: -28);
-        yard.Box(top + new Vector3(0, -0.15f, 5), new(3, 0.3f, 10));
+        var ramp = Vector3.UnitZ * 2 + slope.Rotate(new(0, -0.15f, Length / 2));
+        yard.Box(ramp, new(3, 0.3f, Length), pitch: -28, layer: layer);
+        yard.Box(top + new Vector3(0, -0.15f, 5), new(3, 0.3f, 10), layer: layer);
         Config.UpdateMovementSpeed(speed);
 
         Cross(Keys.W, () => yard.Position.Z > top.Z + 5);

@@ -1,5 +1,4 @@
 using PilferLane.Engine;
-using PilferLane.Engine.Scenes;
 using PilferLane.Engine.Timing;
 using PilferLane.Game.Opponents.BehaviourTree;
 
@@ -24,7 +23,11 @@ public sealed class ProtectBase : BTNode
     private bool wasRecentlyStolen;
     private double stolenTimestamp;
 
-    public ProtectBase(AIController ai) => this.ai = ai;
+    public ProtectBase(AIController ai)
+    {
+        this.ai = ai;
+        GenerateNewPatrolPoint();
+    }
 
     public override NodeState Evaluate()
     {
@@ -33,7 +36,7 @@ public sealed class ProtectBase : BTNode
 
         // The leaf is made before its opponent has a base, so the first guard point waits for the base.
         if (!hasPatrolTarget)
-            (currentPatrolTarget, hasPatrolTarget) = (DrawPatrolPoint(lockPoint), true);
+            GenerateNewPatrolPoint();
 
         if (wasRecentlyStolen && !ai.IsStolen)
             stolenTimestamp = GameTime.Now;
@@ -44,26 +47,33 @@ public sealed class ProtectBase : BTNode
         if (ai.Transform.DistanceTo(lockPoint) > baseProtectionRadius)
             ai.WalkToward(lockPoint.Position);
         else
-            PatrolAroundBase(lockPoint);
+            PatrolAroundBase();
         return NodeState.Running;
     }
 
-    private void PatrolAroundBase(Transform lockPoint)
+    private void PatrolAroundBase()
     {
         patrolTimer += GameTime.Delta;
         if (patrolTimer >= patrolChangeInterval || ai.Transform.DistanceTo(currentPatrolTarget) < PointReach)
         {
-            currentPatrolTarget = DrawPatrolPoint(lockPoint);
+            GenerateNewPatrolPoint();
             patrolTimer = 0;
         }
 
         ai.WalkToward(currentPatrolTarget);
     }
 
-    private Vector3 DrawPatrolPoint(Transform lockPoint)
+    /// <summary>A guard point around the lock point, on the ground where there is some near it.</summary>
+    private void GenerateNewPatrolPoint()
     {
+        if (ai.LockPoint is not { } lockPoint)
+            return;
+
         var offset = GameRandom.InUnitCircle() * patrolRadius;
         var point = lockPoint.Position + new Vector3(offset.X, 0, offset.Y);
-        return ai.Host.Navigation.TryFindNearest(point, GroundSearchDistance, out var ground) ? ground : point;
+        currentPatrolTarget = ai.Host.Navigation.TryFindNearest(point, GroundSearchDistance, out var ground)
+            ? ground
+            : point;
+        hasPatrolTarget = true;
     }
 }

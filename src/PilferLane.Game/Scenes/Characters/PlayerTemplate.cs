@@ -22,7 +22,8 @@ public static class PlayerTemplate
         // Inactive until complete, because the components look each other up when they are created.
         var player = parent.AddChild("Player", active: false);
         (player.Tag, player.Layer) = (GameTags.Player, GameLayers.Player);
-        var config = content.Player.NewConfig();
+        // The stairs are fences, which its feet stand on too.
+        var config = content.Player.NewConfig() with { groundLayer = GameLayers.Ground };
         var figure = Figure.Build(player, content);
 
         player.Add(Figure.NewMover(config.maxSlopeAngle));

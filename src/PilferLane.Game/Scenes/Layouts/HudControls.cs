@@ -69,6 +69,9 @@ public static class HudControls
 
         var infoStyle = Lettering.Bold(17, Palette.Gold).Left();
         var info = prompt.AddText("Info", Place.Fill(72, 8, 32, 34), "", infoStyle);
+        // Unlike a finger, which can press only a prompt that is already there, E may be down before the prompt shows:
+        // a player who walks up to a toy with the key held means to hold the prompt, and letting go to press again
+        // would feel like a key that was lost. So a held E presses the prompt as it appears.
         prompt.Object.Add(new ButtonKey(Keys.E) { TakesHeldKey = true });
         return prompt.Object.Add(new UIInteractTradeable
         {
