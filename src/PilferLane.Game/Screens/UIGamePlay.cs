@@ -31,10 +31,19 @@ public sealed class UIGamePlay : UICanvas
     public required TextWidget equipmentText;
     public required TextWidget moneyText;
 
-    /// <summary>Longer than other notices: the player may want to act on it.</summary>
-    private const float SaveFaultSeconds = 6;
+    private const string SaveFaultNotice = "Your progress can't be saved! It is kept while the game runs.";
+
+    /// <summary>
+    /// How often progress that could not be saved is tried again, in real seconds: a player who has made room on the
+    /// disk may change nothing more for a long while, and a screen that stops game time must not stop the saving.
+    /// </summary>
+    private const double SaveRetrySeconds = 3;
+
+    private const float SaveFaultFadeSeconds = 0.2f;
 
     private Tween? notificationTween;
+    private double nextSaveTry;
+    private bool isSaveFaultTold;
 
     public ButtonHandler JumpBtn => jumpBtn;
 
@@ -102,12 +111,47 @@ public sealed class UIGamePlay : UICanvas
             TellSaveFault();
     }
 
+    /// <summary>
+    /// While progress is unsaved, tries again now and then and keeps the notice up, coming back after any other
+    /// notice; once a write gets through, the notice goes.
+    /// </summary>
+    protected override void OnFrame()
+    {
+        if (Host.Save.IsBehind && GameTime.RealNow >= nextSaveTry)
+        {
+            nextSaveTry = GameTime.RealNow + SaveRetrySeconds;
+            Host.Save.WriteIfBehind();
+        }
+
+        if (Host.Save.IsBehind && notificationTween is not { IsRunning: true } && NotificationText?.Alpha is not > 0)
+        {
+            TellSaveFault();
+        }
+        else if (!Host.Save.IsBehind && isSaveFaultTold)
+        {
+            isSaveFaultTold = false;
+            Log.Info("Progress is saved again");
+            if (NotificationText?.Text == SaveFaultNotice)
+                HideNotification(SaveFaultFadeSeconds);
+        }
+    }
+
     protected override void OnDestroy()
     {
         notificationTween?.Kill();
         Host.Save.WritesFailed -= TellSaveFault;
     }
 
-    private void TellSaveFault() =>
-        ShowNotification("Your progress can't be saved! It is kept while the game runs.", Color.Red, SaveFaultSeconds);
+    /// <summary>Stays until the progress is saved, or another notice takes the line for a while.</summary>
+    private void TellSaveFault()
+    {
+        if (NotificationText is not { } line)
+            return;
+
+        isSaveFaultTold = true;
+        notificationTween?.Kill();
+        line.Text = SaveFaultNotice;
+        line.Color = Color.Red;
+        notificationTween = line.TweenAlpha(1, SaveFaultFadeSeconds).WithEase(Ease.InOutQuad);
+    }
 }

@@ -42,6 +42,29 @@ public sealed class SaveFaultTests
     }
 
     [Fact]
+    public void Progress_that_could_not_be_saved_is_tried_again_every_few_seconds_and_told_of_until_it_is_saved()
+    {
+        using var folder = new TemporaryFolder();
+        string save = folder.File(SaveStore.FileName);
+        using var game = QuietTown.Start(GameOptions.Alone with { DataFolder = folder.Path });
+        var obstacle = Directory.CreateDirectory(save + ".new");
+        game.Data.CollectMoney(5);
+        var line = game.Hud.NotificationText!;
+
+        game.RunSeconds(20);
+        Assert.Equal((Notice, 1f), (line.Text, line.Alpha));
+        game.Hud.ShowNotification("Not Enough Money!", Color.White);
+        game.RunSeconds(3);
+        Assert.Equal((Notice, 1f), (line.Text, line.Alpha));
+
+        obstacle.Delete();
+        game.RunSeconds(4);
+        Assert.False(game.Host.Save.IsBehind);
+        Assert.Equal(game.Money, new SaveStore(save, flushToDisk: false, TextWriter.Null).Get(DataManager.CURRENT_MONEY, 0f));
+        Assert.Equal(0, line.Alpha);
+    }
+
+    [Fact]
     public void What_could_not_be_saved_is_saved_as_the_game_closes_if_the_disk_allows_it_by_then()
     {
         using var folder = new TemporaryFolder();
