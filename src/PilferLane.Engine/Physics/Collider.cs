@@ -4,7 +4,7 @@ namespace PilferLane.Engine.Physics;
 
 /// <summary>
 /// A volume that follows its object. A trigger only reports the characters that come and go; a solid capsule is such
-/// a character; a solid box is scenery.
+/// a character, and so is the loose rigid body of one; a solid box is scenery.
 /// </summary>
 public abstract class Collider : SceneComponent
 {

@@ -94,7 +94,9 @@ public sealed class PhysicsWorld : IDisposable
     internal void Add(Collider collider)
     {
         collider.Serial = ++lastSerial;
-        if (collider.IsTrigger)
+        if (collider is RigidBody body)
+            triggers.AddPart(body);
+        else if (collider.IsTrigger)
             triggers.Add(collider);
         else if (collider is CapsuleCollider)
             characters.Add(collider);
@@ -104,15 +106,13 @@ public sealed class PhysicsWorld : IDisposable
 
     internal void Remove(Collider collider)
     {
-        if (collider.IsTrigger || characters.Remove(collider))
+        if (collider is RigidBody body)
+            triggers.RemovePart(body);
+        else if (collider.IsTrigger || characters.Remove(collider))
             triggers.Remove(collider);
         else
             Simulation.RemoveScenery(collider);
     }
-
-    internal void AddPart(RigidBody body) => triggers.AddPart(body);
-
-    internal void RemovePart(RigidBody body) => triggers.RemovePart(body);
 
     internal void Step()
     {

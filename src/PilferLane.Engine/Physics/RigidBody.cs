@@ -9,10 +9,11 @@ namespace PilferLane.Engine.Physics;
 
 /// <summary>
 /// A capsule with mass along its object's y axis. While kinematic it goes wherever the object is put, and costs
-/// nothing; once let go it falls, hits the scenery and moves the object. No query sees it; triggers see it as the
-/// character it belongs to, so that a ragdoll still steps on pads.
+/// nothing; once let go it falls, hits the scenery and moves the object. No query sees it. Let go, a body below a
+/// character is a collider of its own to triggers, apart from the character's capsule: a rule that reads its object's
+/// tag sees the character lying there, one that asks which character it is sees none.
 /// </summary>
-public sealed class RigidBody : SceneComponent
+public sealed class RigidBody : Collider
 {
     /// <summary>Whatever the impulse, no body outruns the solver's search for walls.</summary>
     public const float MaxSpeed = 16;
@@ -34,9 +35,6 @@ public sealed class RigidBody : SceneComponent
     private Quaternion lastRotation;
 
     public float Mass { get; init; } = 1;
-
-    /// <summary>The centre of mass and of the capsule, in the object's own space.</summary>
-    public Vector3 Center { get; init; }
 
     public float Radius { get; init; } = 0.5f;
 
@@ -123,19 +121,18 @@ public sealed class RigidBody : SceneComponent
             Transform.Position = Vector3.Lerp(lastCenter, body.Position, stepShare) - rotation.Rotate(Center);
     }
 
-    /// <summary>The solid capsule above the body, for which it enters triggers; none for a body on its own.</summary>
+    /// <summary>The character that the body is a part of; a body without one sets off no trigger.</summary>
     internal Collider? Owner => Object.GetInParents<CapsuleCollider>() is { IsTrigger: false } owner ? owner : null;
-
-    internal ConvexShape Shape =>
-        new(WorldCenterOfMass, Transform.Rotation, Vector3.UnitY * MathF.Max(0, Height / 2 - Radius), Radius);
-
-    protected override void OnEnable() => Host.Physics.AddPart(this);
 
     protected override void OnDisable()
     {
         IsKinematic = true;
-        Host.Physics.RemovePart(this);
+        base.OnDisable();
     }
+
+    // Unscaled, as the solver's body is.
+    private protected override (Vector3 HalfSize, float Radius) Measure(Vector3 scale) =>
+        (Vector3.UnitY * MathF.Max(0, Height / 2 - Radius), Radius);
 
     protected override void OnDestroy()
     {

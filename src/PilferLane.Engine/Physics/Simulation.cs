@@ -111,6 +111,7 @@ internal sealed class Simulation(LayerTable layers) : IBroadPhaseFilter, IDispos
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
         (OwnerOf(proxyA), OwnerOf(proxyB)) switch
         {
+            (RigidBody, RigidBody) => false,
             (RigidBody body, Collider solid) => layers.Collide(body.Object.Layer, solid.Object.Layer),
             (Collider solid, RigidBody body) => layers.Collide(body.Object.Layer, solid.Object.Layer),
             _ => false,
@@ -159,7 +160,7 @@ internal sealed class Simulation(LayerTable layers) : IBroadPhaseFilter, IDispos
     {
         public void Add(in IDynamicTreeProxy item)
         {
-            if (OwnerOf(item) is Collider solid && mask.Contains(solid.Object.Layer))
+            if (OwnerOf(item) is Collider solid and not RigidBody && mask.Contains(solid.Object.Layer))
                 found.Add(solid);
         }
     }

@@ -6,9 +6,10 @@ namespace PilferLane.Engine.Physics;
 /// <summary>
 /// Remembers which character is in which trigger and tells both of every change. There are hundreds of triggers but
 /// only a handful of characters, so comparing all their bounds is cheaper than keeping a tree of moving triggers.
-/// A character's rigid bodies are parts of it: it is inside while its capsule or any of its loose bodies is, and each
-/// trigger hears of it, by its capsule, once. Kinematic bodies ride with their capsule, which speaks for them: an
-/// animated arm would otherwise reach into the trigger beside the one its character stands in.
+/// A character's capsule speaks for itself alone: disabled, it leaves; enabled again, it comes in afresh, wherever its
+/// body lies. Its loose rigid bodies are one more toucher of its own, which a trigger hears of once, by the first of
+/// them to come in, for as long as any of them is inside. Kinematic bodies ride with their capsule and set nothing
+/// off: an animated arm would otherwise reach into the trigger beside the one its character stands in.
 /// </summary>
 internal sealed class TriggerTracker(SceneLoader scenes, List<Collider> characters, LayerTable layers)
 {
@@ -75,7 +76,7 @@ internal sealed class TriggerTracker(SceneLoader scenes, List<Collider> characte
             if (part.Body is { IsRunning: true, IsKinematic: false })
             {
                 looseParts.Add(part);
-                looseBounds.Add(Widened(part.Body.Shape.Bounds()));
+                looseBounds.Add(Widened(part.Body.Bounds));
             }
         }
 
@@ -89,17 +90,17 @@ internal sealed class TriggerTracker(SceneLoader scenes, List<Collider> characte
                 if (Meets(min, max, characterSpan[i]) && Notices(trigger, characters[i])
                     && trigger.Shape.Overlaps(characters[i].Shape))
                 {
-                    found.Add(new Pair(trigger, characters[i]));
+                    found.Add(new Pair(trigger, characters[i], characters[i]));
                 }
             }
 
             for (int i = 0; i < looseSpan.Length; i++)
             {
                 var (body, owner) = looseParts[i];
-                if (Meets(min, max, looseSpan[i]) && Notices(trigger, owner)
-                    && !found.Contains(new Pair(trigger, owner)) && trigger.Shape.Overlaps(body.Shape))
+                if (Meets(min, max, looseSpan[i]) && Notices(trigger, body) && !HasFoundBodyOf(trigger, owner)
+                    && trigger.Shape.Overlaps(body.Shape))
                 {
-                    found.Add(new Pair(trigger, owner));
+                    found.Add(new Pair(trigger, SpeakerFor(trigger, owner) ?? body, owner));
                 }
             }
         }
@@ -109,29 +110,32 @@ internal sealed class TriggerTracker(SceneLoader scenes, List<Collider> characte
         Vector4.GreaterThanOrEqualAll(
             Vector4.MinNative(max, other.Max) - Vector4.MaxNative(min, other.Min), Vector4.Zero);
 
-    /// <summary>A part sets off triggers as its owner would, by the owner's layer.</summary>
-    private bool Notices(Collider trigger, Collider character) =>
-        layers.Collide(trigger.Object.Layer, character.Object.Layer);
+    private bool Notices(Collider trigger, Collider toucher) => layers.Collide(trigger.Object.Layer, toucher.Object.Layer);
 
-    /// <summary>
-    /// Whether both are still there: the character by its capsule or by any of its parts, so that a capsule that goes
-    /// as its bodies are let go ends nothing before the next step has looked.
-    /// </summary>
-    private bool IsRunning(Pair pair)
+    private bool HasFoundBodyOf(Collider trigger, Collider owner)
     {
-        if (!pair.Trigger.IsRunning)
-            return false;
-        if (pair.Character.IsRunning)
-            return true;
-
-        foreach (var (body, owner) in parts)
+        foreach (var pair in found)
         {
-            if (owner == pair.Character && body.IsRunning)
+            if (pair.Trigger == trigger && pair.Owner == owner && pair.Toucher != owner)
                 return true;
         }
 
         return false;
     }
+
+    /// <summary>The body by which the trigger already hears of a character's ragdoll, if it does.</summary>
+    private Collider? SpeakerFor(Collider trigger, Collider owner)
+    {
+        foreach (var pair in touching)
+        {
+            if (pair.Trigger == trigger && pair.Owner == owner && pair.Toucher != owner && pair.Toucher.IsRunning)
+                return pair.Toucher;
+        }
+
+        return null;
+    }
+
+    private static bool IsRunning(Pair pair) => pair.Trigger.IsRunning && pair.Toucher.IsRunning;
 
     /// <summary>Four numbers fill a register, which speeds up the thousands of comparisons in a step.</summary>
     private static (Vector4 Min, Vector4 Max) Widened((Vector3 Min, Vector3 Max) bounds) =>
@@ -141,8 +145,8 @@ internal sealed class TriggerTracker(SceneLoader scenes, List<Collider> characte
     {
         touching.Add(pair);
         isEntering = true;
-        Tell(pair.Trigger, pair.Character, entered: true);
-        Tell(pair.Character, pair.Trigger, entered: true);
+        Tell(pair.Trigger, pair.Toucher, entered: true);
+        Tell(pair.Toucher, pair.Trigger, entered: true);
         isEntering = false;
         EndPairs();
     }
@@ -158,8 +162,8 @@ internal sealed class TriggerTracker(SceneLoader scenes, List<Collider> characte
             touching.RemoveAt(i);
             if (!scenes.IsUnloading)
             {
-                Tell(pair.Trigger, pair.Character, entered: false);
-                Tell(pair.Character, pair.Trigger, entered: false);
+                Tell(pair.Trigger, pair.Toucher, entered: false);
+                Tell(pair.Toucher, pair.Trigger, entered: false);
             }
 
             // The listeners may have ended other pairs, so the search starts over.
@@ -177,5 +181,6 @@ internal sealed class TriggerTracker(SceneLoader scenes, List<Collider> characte
         }
     }
 
-    private readonly record struct Pair(Collider Trigger, Collider Character);
+    /// <param name="Owner">The character that the toucher is, or whose ragdoll it speaks for.</param>
+    private readonly record struct Pair(Collider Trigger, Collider Toucher, Collider Owner);
 }

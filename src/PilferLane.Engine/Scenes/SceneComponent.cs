@@ -139,7 +139,10 @@ public abstract class SceneComponent : IDestroyable
     /// <summary>After every component's frame step, the routines, the tweens and the animation.</summary>
     protected virtual void OnAfterFrame() { }
 
-    /// <summary>A character has entered this object's trigger, or this object's character has entered one.</summary>
+    /// <summary>
+    /// A character, or the lying body of one, has entered this object's trigger; or this object's character or body has
+    /// entered one.
+    /// </summary>
     protected virtual void OnTriggerEnter(Collider other) { }
 
     /// <summary>Follows every entry, also when it is the deactivation of either party that parts them.</summary>

@@ -24,6 +24,10 @@ public sealed class CharacterAnimationManager : FigureAnimation
         SetAllRigidbodiesKinematic(true);
     }
 
+    /// <summary>
+    /// Tags every body as the player, so that the rules that ask only for the tag see the player lying there. The
+    /// bodies are nobody, so the rules that ask who it is don't.
+    /// </summary>
     public void CacheRigidbodies()
     {
         FindRigidbodies();

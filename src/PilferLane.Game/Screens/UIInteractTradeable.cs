@@ -258,7 +258,7 @@ public sealed class UIInteractTradeable : Widget, IPressListener
     {
         StopHolding();
 
-        // The prompt stays for a player who was knocked down during the hold, to be used after getting up.
+        // A player who has been knocked down meanwhile does nothing.
         if (Player.IsDown)
             return;
 

@@ -45,12 +45,13 @@ public sealed class TriggerTests : IDisposable
     }
 
     [Fact]
-    public void A_character_is_inside_while_any_of_its_loose_bodies_is_and_is_heard_of_once_by_its_capsule()
+    public void A_character_s_loose_bodies_are_heard_of_as_one_collider_of_their_own_by_the_first_to_come_in()
     {
         var pad = Pad("pad", new(3, 0, 0)).Get<Listener>()!;
         var character = yard.Character();
         character.Object.Add(new Listener("character", heard));
-        var (arm, leg) = (Limb(character), Limb(character));
+        var (arm, leg) = (Limb(character, "arm", new(3, 0.5f, 0)), Limb(character, "leg", new(3, 0.5f, 0)));
+        arm.Object.Tag = "lying";
         yard.RunFrames(5);
         Assert.Empty(heard);
 
@@ -60,15 +61,40 @@ public sealed class TriggerTests : IDisposable
         yard.RunFrames(5);
         leg.IsKinematic = false;
         yard.RunFrames(20);
-        Assert.Equal(["pad in", "character in"], heard);
-        Assert.Same(character, pad.Toucher);
+        Assert.Equal(["pad in", "arm in"], heard);
+        Assert.Equal("lying", pad.Toucher!.Object.Tag);
+        Assert.Null(pad.Toucher.Object.Get<CharacterMover>());
 
-        arm.Object.SetActive(false);
+        arm.IsKinematic = true;
         yard.RunFrames(5);
         Assert.Equal(2, heard.Count);
-        leg.Object.SetActive(false);
+        leg.IsKinematic = true;
         yard.RunFrames(5);
+        Assert.Equal(["pad in", "arm in", "pad out", "arm out"], heard);
+    }
+
+    [Fact]
+    public void A_capsule_leaves_when_disabled_and_comes_in_afresh_when_enabled_wherever_its_bodies_lie()
+    {
+        var pad = Pad("pad", Vector3.Zero).Get<Listener>()!;
+        var character = yard.Character();
+        character.Object.Add(new Listener("character", heard));
+        var body = Limb(character, "body", new(0, 0.5f, 0));
+        yard.RunFrames(5);
+        Assert.Equal(["pad in", "character in"], heard);
+
+        character.Enabled = false;
+        body.IsKinematic = false;
         Assert.Equal(["pad in", "character in", "pad out", "character out"], heard);
+        yard.RunFrames(10);
+        Assert.Equal(["pad out", "character out", "pad in", "body in"], heard[2..]);
+
+        heard.Clear();
+        body.IsKinematic = true;
+        character.Enabled = true;
+        yard.RunFrames(5);
+        Assert.Equal(["pad out", "body out", "pad in", "character in"], heard);
+        Assert.Same(character, pad.Toucher);
     }
 
     [Fact]
@@ -107,9 +133,13 @@ public sealed class TriggerTests : IDisposable
     private SceneObject Pad(string name, Vector3 position) =>
         yard.Box(position, new(2, 2, 2), isTrigger: true).Object.Add(new Listener(name, heard)).Object;
 
-    /// <summary>A kinematic body below a character, reaching out into the pad.</summary>
-    private static RigidBody Limb(CharacterMover character) =>
-        character.Object.AddChild("Limb", new Vector3(3, 0.5f, 0)).Add(new RigidBody { Radius = 0.1f, Height = 0.4f });
+    /// <summary>A kinematic body below a character, which hears of its own contacts.</summary>
+    private RigidBody Limb(CharacterMover character, string name, Vector3 position)
+    {
+        var limb = character.Object.AddChild(name, position);
+        limb.Add(new Listener(name, heard));
+        return limb.Add(new RigidBody { Radius = 0.1f, Height = 0.4f });
+    }
 
     private sealed class Listener(string name, List<string> heard) : SceneComponent
     {

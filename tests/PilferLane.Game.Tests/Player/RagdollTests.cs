@@ -48,8 +48,12 @@ public sealed class RagdollTests
         Assert.InRange(yard.Hips.Position.Y, 0.7f, 0.85f);
     }
 
+    /// <summary>
+    /// The pad asks only for the tag, which the lying body carries. Getting up, the body leaves the pad and the
+    /// player steps onto it, which opens the store once more.
+    /// </summary>
     [Fact]
-    public void A_knocked_down_player_lying_on_a_shop_pad_opens_the_store()
+    public void A_knocked_down_player_lying_on_a_shop_pad_opens_the_store_and_getting_up_there_opens_it_again()
     {
         using var yard = new PlayerYard();
         yard.Player.TakeDamage(-Vector3.UnitX, OpponentsForce);
@@ -60,6 +64,14 @@ public sealed class RagdollTests
 
         yard.RunFrames(3);
         Assert.True(yard.Player.IsDown);
+        var store = UIManager.Ins.GetUI<UIItemStore>();
+        Assert.True(UIManager.Ins.IsOpened<UIItemStore>());
+
+        yard.RunSeconds(0.5);
+        yard.Click(store.closeBtn);
+        Assert.False(UIManager.Ins.IsOpened<UIItemStore>());
+        yard.RunUntil(() => !yard.Player.IsDown);
+        yard.RunFrames(2);
         Assert.True(UIManager.Ins.IsOpened<UIItemStore>());
     }
 

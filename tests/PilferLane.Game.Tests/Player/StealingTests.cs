@@ -1,3 +1,5 @@
+using PilferLane.Engine;
+using PilferLane.Engine.Input;
 using PilferLane.Engine.Rendering;
 using PilferLane.Game.Core.Events;
 using PilferLane.Game.Player;
@@ -61,6 +63,44 @@ public sealed class StealingTests : IDisposable
             game.WalkTo(toy.Transform.Position);
             Assert.True(game.Prompt.IsUIActive() && game.Prompt.Target == toy);
         }
+    }
+
+    /// <summary>
+    /// A key that is down when the prompt appears holds it: for a thief who walks up with it held, and for one who is
+    /// knocked down at the toy and gets up there, with the key held since before the blow or pressed while lying.
+    /// </summary>
+    [Theory]
+    [InlineData("walks up")]
+    [InlineData("down mid-hold")]
+    [InlineData("pressed while lying")]
+    public void E_held_as_the_steal_is_offered_steals_the_toy(string how)
+    {
+        var toy = game.Stock(Victim, "clank");
+        game.Teleport(toy.CharacterSlotController!.Transform.ToWorld(new Vector3(0, 0, 4)));
+        if (how == "walks up")
+            game.KeyDown(Keys.E);
+        Assert.True(game.TryApproach(toy) || Thief.isSteal);
+
+        if (how != "walks up")
+        {
+            // Close enough to lie, and get up, in the toy's reach.
+            var toward = (game.Player.Transform.Position - toy.Transform.Position).Flat().Direction();
+            game.WalkTo(toy.Transform.Position + toward * 0.4f);
+            if (how == "down mid-hold")
+                game.KeyDown(Keys.E);
+            game.RunSeconds(0.2);
+            Assert.Equal(how == "down mid-hold", game.Prompt.IsHolding);
+
+            game.Player.TakeDamage(game.Player.Transform.Position, 1);
+            game.RunSeconds(0.5);
+            if (how == "pressed while lying")
+                game.KeyDown(Keys.E);
+            game.RunUntil(() => !game.Player.IsDown);
+            Assert.False(Thief.isSteal);
+        }
+
+        Assert.True(game.TryRunUntil(() => Thief.isSteal, 1), $"The prompt shows {game.Prompt.actionText!.Text}.");
+        Assert.Same(toy, Thief.tradeableCharacterController);
     }
 
     [Fact]
