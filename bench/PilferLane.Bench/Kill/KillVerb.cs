@@ -18,26 +18,15 @@ internal sealed class KillVerb : IVerb
 
     public string Description => "Kills the game as it plays, at random moments, and counts what is lost.";
 
-    private readonly Option<int> folders = new("--folders")
-    {
-        Description = "Data folders played side by side.",
-        DefaultValueFactory = _ => 40,
-    };
+    private readonly Option<int> folders = VerbOption.Of("--folders", "Data folders played side by side.", 40);
+    private readonly Option<int> killsPerFolder = VerbOption.Of(
+        "--kills-per-folder", "Games killed one after the other in each folder.", 26);
+    private readonly Option<Plant> plantOption = VerbOption.Of(
+        "--plant", "Puts a fault into every killed game, to show that it is reported.", Plant.None);
 
-    private readonly Option<int> killsPerFolder = new("--kills-per-folder")
-    {
-        Description = "Games killed one after the other in each folder.",
-        DefaultValueFactory = _ => 26,
-    };
+    private int Folders { get; set; }
 
-    private readonly Option<Plant> plantOption = new("--plant")
-    {
-        Description = "Puts a fault into every killed game, to show that it is reported.",
-    };
-
-    private int Folders { get; set; } = 40;
-
-    private int KillsPerFolder { get; set; } = 26;
+    private int KillsPerFolder { get; set; }
 
     private Plant Plant { get; set; }
 

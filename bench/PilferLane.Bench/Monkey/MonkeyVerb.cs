@@ -11,29 +11,16 @@ internal sealed class MonkeyVerb : ISeededVerb
     /// <summary>The first seeds play this long without a break, for what only builds up over hours.</summary>
     private const int LongGames = 1;
 
-    private readonly Option<int> seeds = new("--seeds")
-    {
-        Description = "Games played side by side, from seed 1 up.",
-        DefaultValueFactory = _ => 24,
-    };
+    private readonly Option<int> seeds = VerbOption.Of("--seeds", "Games played side by side, from seed 1 up.", 24);
+    private readonly Option<double> gameMinutes = VerbOption.Of("--game-minutes", "Game time of each game.", 45.0);
+    private readonly Option<double> longGameHours = VerbOption.Of(
+        "--long-game-hours", "Game time of the first game, for what only builds up over hours.", 4.0);
 
-    private readonly Option<double> gameMinutes = new("--game-minutes")
-    {
-        Description = "Game time of each game.",
-        DefaultValueFactory = _ => 45,
-    };
+    private int Seeds { get; set; }
 
-    private readonly Option<double> longGameHours = new("--long-game-hours")
-    {
-        Description = "Game time of the first game, for what only builds up over hours.",
-        DefaultValueFactory = _ => 4,
-    };
+    private double SecondsPerGame { get; set; }
 
-    private int Seeds { get; set; } = 24;
-
-    private double SecondsPerGame { get; set; } = 45 * 60;
-
-    private double SecondsPerLongGame { get; set; } = 4 * 3600;
+    private double SecondsPerLongGame { get; set; }
 
     public IReadOnlyList<Option> Options => [seeds, gameMinutes, longGameHours];
 
