@@ -34,7 +34,13 @@ public sealed class UIGamePlay : UICanvas
     /// <summary>Longer than other notices: the player may want to act on it.</summary>
     private const float SaveFaultSeconds = 6;
 
+    /// <summary>Over the screens' canvas, under whatever the ad services draw.</summary>
+    private const int NoticeOrder = 1;
+
     private Tween? notificationTween;
+
+    /// <summary>The canvas of the notification, which the HUD makes when it is made.</summary>
+    private SceneObject? noticeLayer;
 
     public ButtonHandler JumpBtn => jumpBtn;
 
@@ -91,6 +97,7 @@ public sealed class UIGamePlay : UICanvas
         settingBtn.Clicked += () => UIManager.Ins.OpenUI<UISetting>();
         bagBtn.Clicked += () => UIManager.Ins.OpenUI<UIBag>();
         NotificationText?.Alpha = 0;
+        RaiseNotification();
         UpdateMoneyText();
         Host.Save.WritesFailed += TellSaveFault;
     }
@@ -105,7 +112,22 @@ public sealed class UIGamePlay : UICanvas
     protected override void OnDestroy()
     {
         notificationTween?.Kill();
+        noticeLayer?.Destroy();
         Host.Save.WritesFailed -= TellSaveFault;
+    }
+
+    /// <summary>
+    /// Moves the notification to a canvas of its own over every screen. Screens open over the HUD, and news such as
+    /// that of a theft must be seen while one is open.
+    /// </summary>
+    private void RaiseNotification()
+    {
+        if (NotificationText?.Transform.Parent is not { } area || Object.GetInParents<ScreenCanvas>() is not { } screens)
+            return;
+
+        var layer = ScreenCanvas.Create("Notices", screens.Transform.Parent, NoticeOrder);
+        area.SetParent(layer.Transform);
+        noticeLayer = layer.Object;
     }
 
     private void TellSaveFault() =>
