@@ -122,7 +122,9 @@ public sealed class UIGamePlay : UICanvas
     /// </summary>
     private void RaiseNotification()
     {
-        if (NotificationText?.Transform.Parent is not { } area || Object.GetInParents<ScreenCanvas>() is not { } screens)
+        // The text's parent is the notification's place, with the plate behind the text.
+        var area = NotificationText?.Transform.Parent;
+        if (area == null || Object.GetInParents<ScreenCanvas>() is not { } screens)
             return;
 
         var layer = ScreenCanvas.Create("Notices", screens.Transform.Parent, NoticeOrder);

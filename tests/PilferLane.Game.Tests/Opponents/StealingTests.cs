@@ -172,7 +172,7 @@ public sealed class StealingTests : IDisposable
         var thief = duel.MoveIn(Duel.Thief, OutsideTheDoor);
         Game.RunUntil(() => thief.CarriedToy != null, 60);
         double stolenAt = GameTime.Now;
-        Assert.Equal($"Your {toy.CharacterData.characterName} has been stolen by {thief.CharacterName}!", Game.Notice());
+        Assert.Equal($"Your Baron Clank has been stolen by {thief.CharacterName}!", Game.Notice());
 
         // The rebirth screen stops the game, which holds the notice where it is until the screen closes.
         if (isPausedOnTop)

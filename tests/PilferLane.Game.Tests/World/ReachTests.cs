@@ -7,7 +7,7 @@ using PilferLane.Harness;
 
 namespace PilferLane.Game.Tests.World;
 
-/// <summary>Which toys a player meets: every one that walks past on the lane, and one at a time on a row of slots.</summary>
+/// <summary>Which toys a player meets: each that walks past on the lane, and one at a time in a row of slots.</summary>
 public sealed class ReachTests
 {
     /// <summary>The middle of the chalk line along either side of the lane, from the lane's middle.</summary>
@@ -79,7 +79,8 @@ public sealed class ReachTests
 
         game.FillUp(game.PlayerBase);
         var slots = game.PlayerBase.floors[0].characterSlots;
-        var (one, next) = (slots[0].TradeableCharacterController!.Transform, slots[2].TradeableCharacterController!.Transform);
+        var one = slots[0].TradeableCharacterController!.Transform;
+        var next = slots[2].TradeableCharacterController!.Transform;
         Assert.InRange(one.DistanceTo(next), 2, 3);
         game.Teleport(Vector3.Lerp(one.Position, next.Position, 0.5f));
         game.RunSeconds(0.5);
