@@ -5,7 +5,22 @@ namespace PilferLane.Engine.Physics;
 /// <summary>A box that turns and scales with its object. A ramp is a tilted one; a pillar is a rounded one.</summary>
 public sealed class BoxCollider : Collider
 {
-    public Vector3 Size { get; init; } = Vector3.One;
+    /// <summary>
+    /// A trigger may change its size as it runs, and then tells of those whom its edge has passed; a solid box is
+    /// measured once, by the bodies and the navigation that are made from it.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">A running solid box is resized.</exception>
+    public Vector3 Size
+    {
+        get;
+        set
+        {
+            if (IsRunning && !IsTrigger)
+                throw new InvalidOperationException($"The solid box of {Object.Name} can't change its size.");
+            field = value;
+            Remeasure();
+        }
+    } = Vector3.One;
 
     /// <summary>
     /// The radius to which every edge and corner is rounded, at most half the box's width and depth: a tall box rounded

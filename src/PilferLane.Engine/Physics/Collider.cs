@@ -53,6 +53,9 @@ public abstract class Collider : SceneComponent
     /// <summary>The half size of the volume's core and the radius around it, at a scale.</summary>
     private protected abstract (Vector3 HalfSize, float Radius) Measure(Vector3 scale);
 
+    /// <summary>Has the volume measured again before it is next used, after a change of its own size.</summary>
+    private protected void Remeasure() => poseVersion = -1;
+
     private void FollowTransform()
     {
         if (poseVersion != Transform.Version)

@@ -41,9 +41,15 @@ public sealed class UIGamePlay : UICanvas
 
     private const float SaveFaultFadeSeconds = 0.2f;
 
+    /// <summary>Over the screens' canvas, under whatever the ad services draw.</summary>
+    private const int NoticeOrder = 1;
+
     private Tween? notificationTween;
     private double nextSaveTry;
     private bool isSaveFaultTold;
+
+    /// <summary>The canvas of the notification, which the HUD makes when it is made.</summary>
+    private SceneObject? noticeLayer;
 
     public ButtonHandler JumpBtn => jumpBtn;
 
@@ -100,6 +106,7 @@ public sealed class UIGamePlay : UICanvas
         settingBtn.Clicked += () => UIManager.Ins.OpenUI<UISetting>();
         bagBtn.Clicked += () => UIManager.Ins.OpenUI<UIBag>();
         NotificationText?.Alpha = 0;
+        RaiseNotification();
         UpdateMoneyText();
         Host.Save.WritesFailed += TellSaveFault;
     }
@@ -139,6 +146,7 @@ public sealed class UIGamePlay : UICanvas
     protected override void OnDestroy()
     {
         notificationTween?.Kill();
+        noticeLayer?.Destroy();
         Host.Save.WritesFailed -= TellSaveFault;
     }
 
@@ -153,5 +161,21 @@ public sealed class UIGamePlay : UICanvas
         line.Text = SaveFaultNotice;
         line.Color = Color.Red;
         notificationTween = line.TweenAlpha(1, SaveFaultFadeSeconds).WithEase(Ease.InOutQuad);
+    }
+
+    /// <summary>
+    /// Moves the notification to a canvas of its own over every screen. Screens open over the HUD, and news such as
+    /// that of a theft must be seen while one is open.
+    /// </summary>
+    private void RaiseNotification()
+    {
+        // The text's parent is the notification's place, with the plate behind the text.
+        var area = NotificationText?.Transform.Parent;
+        if (area == null || Object.GetInParents<ScreenCanvas>() is not { } screens)
+            return;
+
+        var layer = ScreenCanvas.Create("Notices", screens.Transform.Parent, NoticeOrder);
+        area.SetParent(layer.Transform);
+        noticeLayer = layer.Object;
     }
 }

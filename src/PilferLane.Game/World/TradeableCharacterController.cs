@@ -15,6 +15,7 @@ public sealed partial class TradeableCharacterController : SceneComponent
     public NavigationAgent? navMeshAgent;
     public Animator? animator;
     public TradeableCharacterText? tradeableCharacterText;
+    public ToyReach? reach;
 
     /// <summary>Below this share of its speed the toy is shown standing.</summary>
     public float velocityThreshold = 0.05f;
@@ -23,7 +24,15 @@ public sealed partial class TradeableCharacterController : SceneComponent
     public bool isOwned;
 
     /// <summary>Walking for sale.</summary>
-    public bool IsBeingTracked;
+    public bool IsBeingTracked
+    {
+        get;
+        set
+        {
+            field = value;
+            reach?.Fit(value);
+        }
+    }
 
     /// <summary>Its owner or, while it is for sale, the player once they have touched it.</summary>
     public ICharacterIdentity? characterIdentity;
@@ -87,6 +96,7 @@ public sealed partial class TradeableCharacterController : SceneComponent
         navMeshAgent ??= Object.Get<NavigationAgent>();
         animator ??= Object.GetInChildren<Animator>();
         tradeableCharacterText ??= Object.GetInChildren<TradeableCharacterText>();
+        reach ??= Object.Get<ToyReach>();
     }
 
     internal void BeginNewLife() => Life++;

@@ -110,6 +110,23 @@ public sealed class TriggerTests : IDisposable
     }
 
     [Fact]
+    public void A_trigger_that_changes_its_size_tells_only_of_those_whom_its_edge_has_passed()
+    {
+        var pad = Pad("pad", Vector3.Zero).Get<BoxCollider>()!;
+        yard.Character().Object.Add(new Listener("inside", heard));
+        yard.Character(new(2.5f, 0, 0)).Object.Add(new Listener("beside", heard));
+        yard.RunFrames(3);
+        Assert.Equal(["pad in", "inside in"], heard);
+
+        pad.Size = new(6, 2, 2);
+        yard.RunFrames(3);
+        pad.Size = new(1, 2, 2);
+        yard.RunFrames(3);
+        Assert.Equal(["pad in", "inside in", "pad in", "beside in", "pad out", "beside out"], heard);
+        Assert.Throws<InvalidOperationException>(() => yard.Ground.Size = Vector3.One);
+    }
+
+    [Fact]
     public void A_trigger_that_switches_itself_off_on_entry_is_still_heard_in_order()
     {
         var pad = Pad("pad", Vector3.Zero);

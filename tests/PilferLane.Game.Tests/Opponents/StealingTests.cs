@@ -1,4 +1,6 @@
 using PilferLane.Engine.Rendering;
+using PilferLane.Engine.Timing;
+using PilferLane.Engine.UI;
 using PilferLane.Game.Core.Events;
 using PilferLane.Game.Opponents;
 using PilferLane.Game.Opponents.Leaves;
@@ -12,6 +14,10 @@ namespace PilferLane.Game.Tests.Opponents;
 /// <summary>Opponents robbing the player.</summary>
 public sealed class StealingTests : IDisposable
 {
+    /// <summary>How long a notice lasts, and the end of it in which it fades out, in seconds of game time.</summary>
+    private const double NoticeSeconds = 1.9;
+    private const double FadingSeconds = 0.45;
+
     private readonly Duel duel = new();
     private readonly List<StolenInformation> news = [];
 
@@ -156,12 +162,70 @@ public sealed class StealingTests : IDisposable
         Assert.Empty(news.Where(item => item.isStolen).Skip(1));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_news_of_a_theft_is_seen_over_open_screens_for_its_whole_time(bool isPausedOnTop)
+    {
+        var toy = Game.Stock(Game.PlayerBase, "clank");
+        var shop = Game.Open<UIShop>(Game.Hud.shopBtn);
+        var thief = duel.MoveIn(Duel.Thief, OutsideTheDoor);
+        Game.RunUntil(() => thief.CarriedToy != null, 60);
+        double stolenAt = GameTime.Now;
+        Assert.Equal($"Your Baron Clank has been stolen by {thief.CharacterName}!", Game.Notice());
+
+        // The rebirth screen stops the game, which holds the notice where it is until the screen closes.
+        if (isPausedOnTop)
+        {
+            Game.Click(shop.closeBtn);
+            var rebirth = Game.Open<UIRebirth>(Game.Hud.rebirthBtn);
+            for (int frame = 0; frame < 600; frame++)
+            {
+                Game.RunFrame();
+                Assert.True(IsNoticeSeen(), $"The notice was not seen {frame} frames into the pause.");
+            }
+
+            Game.Click(rebirth.closeBtn);
+        }
+
+        while (GameTime.Now - stolenAt < NoticeSeconds - FadingSeconds)
+        {
+            Assert.True(IsNoticeSeen(), $"The notice was not seen {GameTime.Now - stolenAt:F2} s after the theft.");
+            Game.RunFrame();
+        }
+
+        Game.RunUntil(() => Game.Hud.NotificationText!.Alpha == 0, 1);
+        Assert.Equal(NoticeSeconds, GameTime.Now - stolenAt, 0.05);
+    }
+
     private void BeReborn()
     {
         Game.QualifyFor(Game.Content.RebirthLevels[1]);
         var screen = Game.Open<UIRebirth>(Game.Hud.rebirthBtn);
         Game.Click(screen.rebirthBtn);
         Game.Click(screen.closeBtn);
+    }
+
+    /// <summary>
+    /// Whether the notice shows at full strength with nothing drawn over it. Its own quads are those that are gone
+    /// when it is made clear, and nothing that comes after them in the order of drawing may reach into it.
+    /// </summary>
+    private bool IsNoticeSeen()
+    {
+        var line = Game.Hud.NotificationText!;
+        var area = line.Transform.Parent!.Object.Get<ScreenRect>()!;
+        var bounds = Game.BoundsOf(line);
+        var shown = Game.Host.UI.BuildDrawList().Quads.ToArray();
+        area.Opacity = 0;
+        var unseen = Game.Host.UI.BuildDrawList().Quads.ToArray();
+        area.Opacity = 1;
+
+        int first = 0;
+        while (first < unseen.Length && shown[first].Equals(unseen[first]))
+            first++;
+        var over = shown.Skip(first + shown.Length - unseen.Length);
+        return line.Alpha == 1 && shown.Length > unseen.Length
+            && !over.Any(quad => quad.Area.Through(quad.ToScreen).Overlaps(bounds));
     }
 
     private static ModelRenderer? CarriedCopy(AIController thief) =>

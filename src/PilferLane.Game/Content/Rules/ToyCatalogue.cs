@@ -17,7 +17,8 @@ public sealed class ToyCatalogue
             lane.Number("spawnInterval", 0.1f, 60),
             lane.Integer("maxWalkers", 1, 1000),
             lane.Number("walkSpeed", 0.1f, 20),
-            lane.Number("reach", 0.1f, 5)));
+            lane.Number("reach", 0.1f, 5),
+            lane.Number("sideReachForSale", 0.1f, 10)));
         (InitialPoolSize, MaxPoolSize) = file.Child("pool", pool =>
         {
             int max = pool.Integer("maxSize", 1, 100);

@@ -17,8 +17,8 @@ public static class ToyTemplate
     private const float TriggerHeight = 0.9f;
 
     /// <summary>
-    /// The trigger is narrow so that a figure never touches two neighbours in a row of slots: leaving the one would
-    /// hide the other's prompt.
+    /// Off the lane the trigger is narrow, so that a figure never touches two neighbours in a row of slots: leaving
+    /// the one would hide the other's prompt.
     /// </summary>
     private static readonly Vector3 TriggerSizePerReach = new(1.5f, 2, 2);
 
@@ -39,14 +39,21 @@ public static class ToyTemplate
         SceneObject toy, GameContent content, ModelDefinition model, LaneSettings lane)
     {
         toy.Layer = GameLayers.Trigger;
-        var triggerSize = TriggerSizePerReach * lane.Reach;
-        toy.Add(new BoxCollider { Center = Vector3.UnitY * TriggerHeight, Size = triggerSize, IsTrigger = true });
+        var narrow = TriggerSizePerReach * lane.Reach;
+        var trigger = new BoxCollider { Center = Vector3.UnitY * TriggerHeight, Size = narrow, IsTrigger = true };
+        var reach = toy.Add(new ToyReach
+        {
+            trigger = toy.Add(trigger),
+            forSale = narrow with { X = 2 * lane.SideReachForSale },
+            elsewhere = narrow,
+        });
         toy.Add(new GroundShadow { Radius = (model.Max - model.Min).Flat().Length() / 2.8f });
         return toy.Add(new TradeableCharacterController
         {
             navMeshAgent = toy.Add(new NavigationAgent { Speed = lane.WalkSpeed, StoppingDistance = StoppingDistance }),
             animator = AnimatedModels.AddToy(toy.AddChild("Model"), content, model),
             tradeableCharacterText = BuildLabel(toy.AddChild("Label", Vector3.UnitY * (model.Max.Y + LabelGap))),
+            reach = reach,
         });
     }
 
