@@ -1,4 +1,3 @@
-using PilferLane.Engine;
 using PilferLane.Engine.Physics;
 using PilferLane.Engine.Rendering;
 using PilferLane.Engine.Scenes;
@@ -36,6 +35,9 @@ public sealed class CharacterSlotController : SceneComponent
 
     public TradeableCharacterController? TradeableCharacterController => tradeableCharacterController;
 
+    /// <summary>The owner of the slot's base, whose toy the one on the slot is.</summary>
+    public ICharacterIdentity? Owner => identity;
+
     /// <summary>Earned and not yet collected.</summary>
     public float income { get; private set; }
 
@@ -50,18 +52,14 @@ public sealed class CharacterSlotController : SceneComponent
         homeBaseManager = identity.HomeBaseManager;
     }
 
-    /// <summary>Puts a toy on the slot, which the caller has found free.</summary>
+    /// <summary>Puts a toy on the slot, which the caller has found free. The toy stands on it as the owner's.</summary>
     public void AssignCharacterSlot(TradeableCharacterController tradeableCharacterController)
     {
         var character = this.tradeableCharacterController = tradeableCharacterController;
-        character.CharacterSlotController = this;
         cts = new CancellationTokenSource();
         EarnAsync(character.CharacterData, cts.Token).Forget();
         textTf.Object.SetActive(true);
-
-        character.OnCharacterAssignSlot(positionTf);
-        character.Transform.Rotation = Rotations.LookAlong((Transform.Position - character.Transform.Position).Flat());
-        character.isOwned = true;
+        character.OnCharacterAssignSlot(this);
     }
 
     /// <summary>Pays what the toy has earned and its resale price, and sends it back to its pool.</summary>
@@ -81,14 +79,13 @@ public sealed class CharacterSlotController : SceneComponent
     /// <summary>Sends the toy back to its pool without pay.</summary>
     public void UnAssignCharacterSlot() => Release()?.OnReSellCharacter();
 
-    /// <summary>Lets the toy go to a thief. What it has earned is lost.</summary>
+    /// <summary>Lets the toy go to a thief, whose theft it is part of. What it has earned is lost.</summary>
     public void OnCharacterStolen() => Release();
 
-    /// <summary>Forgets the toy, without a word to the base.</summary>
+    /// <summary>Forgets the toy, without a word to the base. The toy's own next step forgets the slot.</summary>
     internal void Vacate()
     {
         cts?.Cancel();
-        tradeableCharacterController?.CharacterSlotController = null;
         tradeableCharacterController = null;
         income = 0;
         incomeText.Text = "0";

@@ -5,7 +5,7 @@ using PilferLane.Game.Core.Data;
 
 namespace PilferLane.Game.World;
 
-// The pools of idle copies.
+// The pools of idle copies, and the lists of walkers for sale that bought and returning copies leave.
 public sealed partial class CharacterSpawnerManager
 {
     private const int CopiesPerFrame = 3;
@@ -69,8 +69,7 @@ public sealed partial class CharacterSpawnerManager
             return;
 
         RemoveFromWalkers(character, data);
-        character.BeginNewLife();
-        character.Object.SetActive(false);
+        character.EnterPool();
         if (FindEntry(data.characterID) is { } entry && pool.Count < entry.maxPoolSize)
         {
             character.Transform.SetParent(poolParent);
@@ -83,6 +82,20 @@ public sealed partial class CharacterSpawnerManager
 
         if (showDebugInfo)
             Log.Info($"Returned {data.characterName} to pool | Active: {Walkers.Count} | Pool: {pool.Count}");
+    }
+
+    /// <summary>
+    /// Takes a walker that has been bought off the lane's lists. Its tracker goes on, to hand it to its buyer's base.
+    /// </summary>
+    public void RemoveFromTracking(TradeableCharacterController? character, SOTradeableCharacterData? data)
+    {
+        if (!character.Exists() || data == null)
+            return;
+
+        RemoveFromWalkers(character, data);
+        Restock(data);
+        if (showDebugInfo)
+            Log.Info($"Removed {data.characterName} from tracking | Active: {allActiveCharacters.Count}");
     }
 
     public void PrintPoolStats()
@@ -209,12 +222,8 @@ public sealed partial class CharacterSpawnerManager
         }
     }
 
-    private TradeableCharacterController TakeFromPool(SOTradeableCharacterData data)
-    {
-        var character = PoolOf(data).TryDequeue(out var idle) ? idle : CreatePooledCharacter(data);
-        character.ResetForSpawn();
-        return character;
-    }
+    private TradeableCharacterController TakeFromPool(SOTradeableCharacterData data) =>
+        PoolOf(data).TryDequeue(out var idle) ? idle : CreatePooledCharacter(data);
 
     private void RemoveFromWalkers(TradeableCharacterController character, SOTradeableCharacterData data)
     {

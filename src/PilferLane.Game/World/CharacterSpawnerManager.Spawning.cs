@@ -1,5 +1,4 @@
 using PilferLane.Engine;
-using PilferLane.Engine.Scenes;
 using PilferLane.Engine.Timing;
 using PilferLane.Game.Core.Data;
 
@@ -104,8 +103,7 @@ public sealed partial class CharacterSpawnerManager
             return null;
 
         var character = TakeFromPool(characterData);
-        character.Object.SetActive(true);
-        character.IsBeingTracked = false;
+        character.ComeOutForDirectAssignment();
         Restock(characterData);
         int idle = PoolOf(characterData).Count;
         if (showDebugInfo)
@@ -125,19 +123,6 @@ public sealed partial class CharacterSpawnerManager
             .Select(_ => SpawnRandomCharacterForDirectAssignment())
             .OfType<TradeableCharacterController>(),
     ];
-
-    /// <summary>Takes a walker out of sale. Its tracker goes on, to hand it to its buyer's base.</summary>
-    public void RemoveFromTracking(TradeableCharacterController? character, SOTradeableCharacterData? data)
-    {
-        if (!character.Exists() || data == null)
-            return;
-
-        RemoveFromWalkers(character, data);
-        character.IsBeingTracked = false;
-        Restock(data);
-        if (showDebugInfo)
-            Log.Info($"Removed {data.characterName} from tracking | Active: {allActiveCharacters.Count}");
-    }
 
     /// <summary>The walkers that no opponent has reserved or bought, in a new list or in the given one.</summary>
     public List<TradeableCharacterController> GetAvailableCharacters(List<TradeableCharacterController>? into = null)
@@ -173,14 +158,9 @@ public sealed partial class CharacterSpawnerManager
 
     private void ActivateCharacter(TradeableCharacterController character, SOTradeableCharacterData data)
     {
-        character.Transform.Position = spawnPoint.Position;
-        character.Transform.Rotation = spawnPoint.Rotation;
-        character.Object.SetActive(true);
-        character.SetDestination(destinationPoint.Position);
-
+        character.WalkForSale(spawnPoint, destinationPoint.Position);
         activeCharacters[data.characterID].Add(character);
         allActiveCharacters.Add(character);
-        character.IsBeingTracked = true;
         TrackCharacterMovementAsync(character, data, destroyCTS.Token);
         if (showDebugInfo)
             Log.Info($"Spawned {data.characterName} | Active: {Walkers.Count} | Pool: {PoolOf(data).Count}");

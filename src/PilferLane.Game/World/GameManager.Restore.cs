@@ -86,9 +86,8 @@ public sealed partial class GameManager
         }
         else if (PlaceNear(home, record, character) is { } place)
         {
-            character.characterIdentity = home.characterIdentity;
-
-            // A toy that was still walking home when the game ended stands in the base for the first time now.
+            // The slot has made the toy the player's. One that was still walking home when the game ended stands in
+            // the base for the first time now.
             DataManager.Ins.SetCharacterUnlocked(character.CharacterData);
             Log.Info($"Loaded character: {character.CharacterData.characterName} at {place}");
         }

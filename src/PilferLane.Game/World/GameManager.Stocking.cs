@@ -79,8 +79,9 @@ public sealed partial class GameManager
         {
             if (SpawnCharacterForAIBase() is { } character)
             {
+                // The slot that takes the toy makes it the base owner's.
                 aiBase.SetTradeableCharacterToFreeSlot(character);
-                var owner = character.characterIdentity = aiBase.characterIdentity;
+                var owner = aiBase.characterIdentity;
                 Log.Info($"Assigned {character.CharacterData.characterName} to {owner?.CharacterName}'s base");
                 placed++;
             }

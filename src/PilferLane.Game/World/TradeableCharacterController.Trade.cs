@@ -3,24 +3,12 @@ using PilferLane.Engine.Physics;
 using PilferLane.Game.Core;
 using PilferLane.Game.Core.Audio;
 using PilferLane.Game.Player;
-using PilferLane.Game.Screens;
 
 namespace PilferLane.Game.World;
 
 // Being offered to the player, bought and sold.
 public sealed partial class TradeableCharacterController
 {
-    private UIInteractTradeable? uiInteractTradeable;
-
-    /// <summary>An opponent has bought it.</summary>
-    public bool isSold { get; private set; }
-
-    /// <summary>An opponent has reserved it.</summary>
-    public bool isBeingPurchased { get; private set; }
-
-    /// <summary>Whoever came into its trigger last.</summary>
-    public ICharacterIdentity? nearbyCharacterIdentity { get; private set; }
-
     /// <summary>Open to opponents. Their marks don't keep the player from buying it.</summary>
     public bool IsAvailable => !isSold && !isBeingPurchased;
 
@@ -36,36 +24,6 @@ public sealed partial class TradeableCharacterController
     public void MarkAsBeingPurchased() => isBeingPurchased = true;
 
     public void MarkAsSold() => (isSold, isBeingPurchased) = (true, false);
-
-    /// <summary>An opponent takes the toy without paying; false when it is no longer for sale.</summary>
-    public bool OnAIGetBuy(ICharacterIdentity characterIdentity)
-    {
-        if (!CanBeBought)
-            return false;
-
-        OnSetICharacterIdentity(characterIdentity);
-        WalkHome();
-        characterIdentity.HomeBaseManager!.AddToIncomingQueue(this);
-        AudioManager.Ins.PlaySFX3D(CharacterData.characterSound, Transform.Position);
-        return true;
-    }
-
-    /// <summary>Hands the toy to a new owner. Placing it is up to the caller.</summary>
-    public void OnSetICharacterIdentity(ICharacterIdentity characterIdentity)
-    {
-        this.characterIdentity = characterIdentity;
-        target = characterIdentity.BaseAddress;
-    }
-
-    /// <summary>Sends the toy back to its pool, without an owner.</summary>
-    public void OnReSellCharacter()
-    {
-        ClearTheft();
-        spawnerManager.ReturnCharacterToPool(this, CharacterData);
-        characterIdentity = null;
-        isOwned = false;
-        IsBeingTracked = true;
-    }
 
     /// <summary>
     /// Points the HUD's prompt at the toy, in the mode that suits the player who touches it; false when the toy is
@@ -142,13 +100,5 @@ public sealed partial class TradeableCharacterController
             DataManager.Ins.CollectMoney(CharacterData.GetReSellPrice());
         });
         OnReSellCharacter();
-    }
-
-    private void WalkHome()
-    {
-        spawnerManager.RemoveFromTracking(this, CharacterData);
-        isOwned = true;
-        if (target != null)
-            SetDestination(target.Position);
     }
 }

@@ -1,17 +1,26 @@
+using PilferLane.Engine;
 using PilferLane.Engine.Animation;
+using PilferLane.Engine.Audio;
 using PilferLane.Engine.Navigation;
 using PilferLane.Engine.Scenes;
 using PilferLane.Game.Core;
+using PilferLane.Game.Core.Audio;
 using PilferLane.Game.Core.Data;
 using PilferLane.Game.Core.Events;
+using PilferLane.Game.Core.Helpers;
+using PilferLane.Game.Screens;
 
 namespace PilferLane.Game.World;
 
 /// <summary>
-/// A toy in the world: walking for sale, walking to its buyer's base, standing on a slot or being stolen.
+/// A toy in the world. Its <see cref="State"/> says where it is, and the steps in this file are the only ones that
+/// change the state or the marks that go with it: the spawner, the slots, the bases and the thieves ask for them.
 /// </summary>
 public sealed partial class TradeableCharacterController : SceneComponent
 {
+    /// <summary>How see-through a toy is while a thief carries its copy.</summary>
+    public const float StolenAlpha = 0.5f;
+
     public NavigationAgent? navMeshAgent;
     public Animator? animator;
     public TradeableCharacterText? tradeableCharacterText;
@@ -21,28 +30,13 @@ public sealed partial class TradeableCharacterController : SceneComponent
     public float velocityThreshold = 0.05f;
     public string speedParameterName = "Speed";
 
-    public bool isOwned;
-
-    /// <summary>Walking for sale.</summary>
-    public bool IsBeingTracked
-    {
-        get;
-        set
-        {
-            field = value;
-            reach?.Fit(value);
-        }
-    }
-
-    /// <summary>Its owner or, while it is for sale, the player once they have touched it.</summary>
-    public ICharacterIdentity? characterIdentity;
-
     private SOTradeableCharacterData currentData = null!;
     private CharacterSpawnerManager spawnerManager = null!;
 
     /// <summary>Where it walks when it is bought.</summary>
     private Transform? target;
     private float shownSpeed;
+    private UIInteractTradeable? uiInteractTradeable;
 
     // Made with the copy: it is enabled every time it comes out of its pool, the first time in play.
     private readonly Action<object?> onCharacterBuy;
@@ -50,18 +44,49 @@ public sealed partial class TradeableCharacterController : SceneComponent
 
     public TradeableCharacterController() => (onCharacterBuy, onCharacterSell) = (OnCharacterBuy, OnCharacterSell);
 
-    public SOTradeableCharacterData CharacterData => currentData;
+    public ToyState State { get; private set; }
 
-    /// <summary>The animator of the model, whose object a thief copies and fades.</summary>
-    public Animator? Animator => animator;
+    /// <summary>Belongs to a base's owner: on its way there, on a slot or in a thief's hands.</summary>
+    public bool isOwned { get; private set; }
 
-    public CharacterSlotController? CharacterSlotController { get; internal set; }
+    /// <summary>Walking for sale. Its trigger reaches across the lane meanwhile.</summary>
+    public bool IsBeingTracked
+    {
+        get;
+        private set
+        {
+            field = value;
+            reach?.Fit(value);
+        }
+    }
+
+    /// <summary>A thief is carrying it.</summary>
+    public bool isStolen => State == ToyState.CarriedByThief;
+
+    /// <summary>Its owner or, while it is for sale, the player once they have touched it.</summary>
+    public ICharacterIdentity? characterIdentity { get; private set; }
+
+    public CharacterSlotController? CharacterSlotController { get; private set; }
+
+    /// <summary>An opponent has bought it.</summary>
+    public bool isSold { get; private set; }
+
+    /// <summary>An opponent has reserved it.</summary>
+    public bool isBeingPurchased { get; private set; }
+
+    /// <summary>Whoever came into its trigger last.</summary>
+    public ICharacterIdentity? nearbyCharacterIdentity { get; private set; }
 
     /// <summary>
     /// Changes whenever this copy goes back to its pool. Whoever keeps hold of a toy over several frames
     /// remembers the number, because the same copy may since have come out again as another toy.
     /// </summary>
     public int Life { get; private set; }
+
+    public SOTradeableCharacterData CharacterData => currentData;
+
+    /// <summary>The animator of the model, whose object a thief copies and fades.</summary>
+    public Animator? Animator => animator;
 
     public void Initialize(SOTradeableCharacterData data, CharacterSpawnerManager spawnerManager)
     {
@@ -88,8 +113,6 @@ public sealed partial class TradeableCharacterController : SceneComponent
 
     public void SetMovementSpeed(float speed) => navMeshAgent?.Speed = speed;
 
-    public void OnCharacterAssignSlot(Transform tf) => navMeshAgent?.Warp(tf.Position);
-
     /// <summary>Fills in the references that the template has left out.</summary>
     public void Validate()
     {
@@ -99,13 +122,138 @@ public sealed partial class TradeableCharacterController : SceneComponent
         reach ??= Object.Get<ToyReach>();
     }
 
-    internal void BeginNewLife() => Life++;
+    // The steps from state to state, in the order of a toy's life. A copy that comes out of its pool leaves the
+    // opponents' marks of an earlier life behind.
 
-    /// <summary>Clears what an earlier life has left on a copy that comes out of its pool.</summary>
-    internal void ResetForSpawn()
+    /// <summary>Out of its pool and down the lane, for sale.</summary>
+    internal void WalkForSale(Transform from, Vector3 to)
     {
-        isSold = isBeingPurchased = false;
-        ClearTheft();
+        (isSold, isBeingPurchased) = (false, false);
+        Transform.Position = from.Position;
+        Transform.Rotation = from.Rotation;
+        Object.SetActive(true);
+        SetDestination(to);
+        (State, isOwned) = (ToyState.WalkingForSale, false);
+        IsBeingTracked = true;
+    }
+
+    /// <summary>Out of its pool for a base that places it at once.</summary>
+    internal void ComeOutForDirectAssignment()
+    {
+        (isSold, isBeingPurchased) = (false, false);
+        Object.SetActive(true);
+        State = ToyState.MadeForDirectAssignment;
+        IsBeingTracked = false;
+    }
+
+    /// <summary>An opponent takes the toy without paying; false when it is no longer for sale.</summary>
+    public bool OnAIGetBuy(ICharacterIdentity characterIdentity)
+    {
+        if (!CanBeBought)
+            return false;
+
+        OnSetICharacterIdentity(characterIdentity);
+        WalkHome();
+        characterIdentity.HomeBaseManager!.AddToIncomingQueue(this);
+        AudioManager.Ins.PlaySFX3D(CharacterData.characterSound, Transform.Position);
+        return true;
+    }
+
+    /// <summary>
+    /// Hands the toy to a new owner, or to the player who may buy it: a purchase, a theft or a touch on the lane.
+    /// Placing it is up to the caller.
+    /// </summary>
+    public void OnSetICharacterIdentity(ICharacterIdentity characterIdentity)
+    {
+        this.characterIdentity = characterIdentity;
+        target = characterIdentity.BaseAddress;
+    }
+
+    /// <summary>
+    /// Stands the toy on the slot that has taken it, as the slot's owner's. One that a thief has picked up on its way
+    /// home stays in the thief's hands meanwhile.
+    /// </summary>
+    public void OnCharacterAssignSlot(CharacterSlotController slot)
+    {
+        CharacterSlotController = slot;
+        navMeshAgent?.Warp(slot.positionTf.Position);
+        Transform.Rotation = Rotations.LookAlong((slot.Transform.Position - Transform.Position).Flat());
+        (isOwned, characterIdentity) = (true, slot.Owner);
+        IsBeingTracked = false;
+        if (!isStolen)
+            State = ToyState.Placed;
+    }
+
+    /// <summary>
+    /// A thief has picked the toy up, or its carry has ended, delivered or not. The toy stays where it was, and then
+    /// stands or walks there again.
+    /// </summary>
+    public void OnCharacterStolen(bool isStolen, ICharacterIdentity thief)
+    {
+        if (isStolen)
+            State = ToyState.CarriedByThief;
+        else if (this.isStolen)
+            State = CharacterSlotController != null ? ToyState.Placed : ToyState.WalkingToOwnersBase;
+        tradeableCharacterText?.SetAllTextVisibility(!isStolen, isStolen);
+
+        var information = new StolenInformation(isStolen, characterIdentity?.CharacterName, thief);
+        this.PostEvent(EventID.OnStolenInformation, information);
+        if (!isStolen || characterIdentity?.GetTransform().Object.Tag != GameTags.Player)
+            return;
+
+        AudioManager.Ins.PlaySFX2D("GetSteal");
+        Hud.Notify($"Your {CharacterData.characterName} has been stolen by {thief.CharacterName}!", Color.Red);
+        Haptics.Vibrate();
+    }
+
+    /// <summary>
+    /// Completes a theft. The victim's base lets the toy go, the carry ends while the toy is still the victim's
+    /// (so that the victim hears of it), and then the thief's base takes it.
+    /// </summary>
+    public void DeliverTo(ICharacterIdentity thief, Action endCarry)
+    {
+        LeaveForThief();
+        endCarry();
+        OnSetICharacterIdentity(thief);
+        thief.HomeBaseManager!.SetTradeableCharacterToFreeSlot(this);
+    }
+
+    /// <summary>
+    /// The first step of a completed theft: the victim's slot lets the toy go without pay, or the victim's base gives
+    /// up the place that it kept for it. The toy is still in the thief's hands, and still the victim's.
+    /// </summary>
+    internal void LeaveForThief()
+    {
+        var slot = CharacterSlotController;
+        CharacterSlotController = null;
+        slot?.OnCharacterStolen();
+        characterIdentity?.HomeBaseManager?.RemoveFromIncomingQueue(this);
+    }
+
+    /// <summary>Sends the toy back to its pool, without an owner and ready to walk for sale again.</summary>
+    public void OnReSellCharacter()
+    {
+        CharacterSlotController = null;
+        spawnerManager.ReturnCharacterToPool(this, CharacterData);
+        (characterIdentity, isOwned) = (null, false);
+        IsBeingTracked = true;
+    }
+
+    /// <summary>
+    /// Puts the toy away, which its spawner then keeps or destroys. One that leaves in the middle of a theft loses the
+    /// theft's marks.
+    /// </summary>
+    internal void EnterPool()
+    {
+        if (isStolen)
+        {
+            tradeableCharacterText?.SetAllTextVisibility(true, false);
+            animator?.Object.RestoreToNormal();
+        }
+
+        State = ToyState.IdleInPool;
+        Life++;
+        Object.SetActive(false);
     }
 
     protected override void OnEnable()
@@ -131,5 +279,15 @@ public sealed partial class TradeableCharacterController : SceneComponent
         float speed = share >= velocityThreshold ? share : 0;
         if (speed != shownSpeed)
             animator.SetFloat(speedParameterName, shownSpeed = speed);
+    }
+
+    /// <summary>Off the lane and on the way to its owner's base, where a place is kept for it.</summary>
+    private void WalkHome()
+    {
+        spawnerManager.RemoveFromTracking(this, CharacterData);
+        (State, isOwned) = (ToyState.WalkingToOwnersBase, true);
+        IsBeingTracked = false;
+        if (target != null)
+            SetDestination(target.Position);
     }
 }

@@ -18,8 +18,9 @@ public sealed class InvariantTests
         ["NoFailureIsLogged"] = (_, _) => Log.Error("Failed to save"),
         ["is in two places"] = (game, toy) => game.PlayerBase.Floors[1].tradeableCharacters.Add(toy),
         ["is nowhere"] = (game, toy) => game.Spawner.SpawnCharacterForDirectAssignment(toy.CharacterData),
-        ["does not have the marks"] = (game, _) => game.Spawner.Walkers[0].isOwned = true,
-        ["belongs to someone else"] = (_, toy) => toy.characterIdentity = null,
+        ["does not have the marks"] = (game, _) =>
+            Mark(game.Spawner.Walkers[0], nameof(TradeableCharacterController.isOwned), true),
+        ["belongs to someone else"] = (_, toy) => Mark<ICharacterIdentity?>(toy, nameof(toy.characterIdentity), null),
         ["a slot that is not in use"] = (_, toy) => toy.CharacterSlotController!.Object.SetActive(false),
         ["nobody carries it"] = (game, toy) => toy.OnCharacterStolen(true, game.Player),
         ["where the rules give"] = (game, _) => game.Data.CollectMoney(1),
@@ -38,6 +39,10 @@ public sealed class InvariantTests
     };
 
     public static TheoryData<string> Reports => [.. Harms.Keys];
+
+    /// <summary>Writes a mark that only the toy's own steps may write, as a fault in one of them would.</summary>
+    private static void Mark<T>(TradeableCharacterController toy, string name, T value) =>
+        typeof(TradeableCharacterController).GetProperty(name)!.SetValue(toy, value);
 
     [Theory]
     [MemberData(nameof(Reports))]

@@ -3,7 +3,8 @@ using PilferLane.Game.World;
 namespace PilferLane.Harness.Checks;
 
 /// <summary>
-/// A toy is in its pool, on the lane, on its way to a base or on a floor, and its own marks say which.
+/// A toy is in its pool, on the lane, on its way to a base or on a floor, where its own state says it is, and its marks
+/// are those of that state.
 /// </summary>
 internal sealed class EachToyHasOnePlace(HeadlessGame game) : Invariant
 {
@@ -24,7 +25,22 @@ internal sealed class EachToyHasOnePlace(HeadlessGame game) : Invariant
         return fault;
     }
 
+    /// <summary>
+    /// Where the toy says it is. A thief carries a copy, so a stolen toy stays where it was taken from; one made for a
+    /// base is in no list until the base places it, within the same step.
+    /// </summary>
+    private static Place? PlaceOf(TradeableCharacterController toy) => toy.State switch
+    {
+        ToyState.IdleInPool => Place.Pool,
+        ToyState.WalkingForSale => Place.Lane,
+        ToyState.WalkingToOwnersBase => Place.WayHome,
+        ToyState.Placed => Place.Floor,
+        ToyState.CarriedByThief => toy.CharacterSlotController == null ? Place.WayHome : Place.Floor,
+        _ => null,
+    };
+
     private static bool HasMarksOf(Place place, TradeableCharacterController toy) => !toy.IsDestroyed
+        && PlaceOf(toy) == place
         && toy.Object.IsActive == (place != Place.Pool)
         && toy.isOwned == (place is Place.WayHome or Place.Floor)
         && (toy.CharacterSlotController != null) == (place == Place.Floor)
@@ -37,7 +53,7 @@ internal sealed class EachToyHasOnePlace(HeadlessGame game) : Invariant
             if (!places.TryAdd(toy, place))
                 return $"{NameOf(toy)} is in two places, {places[toy]} and {place}";
             if (!HasMarksOf(place, toy))
-                return $"{NameOf(toy)} does not have the marks of its place, {place}";
+                return $"{NameOf(toy)} does not have the marks of its place, {place}, being {toy.State}";
         }
 
         return null;
