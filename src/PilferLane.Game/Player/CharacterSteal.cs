@@ -5,7 +5,6 @@ using PilferLane.Game.Core;
 using PilferLane.Game.Core.Audio;
 using PilferLane.Game.Core.Data;
 using PilferLane.Game.Core.Events;
-using PilferLane.Game.Core.Helpers;
 using PilferLane.Game.Figures;
 using PilferLane.Game.Player.Equipment;
 using PilferLane.Game.World;
@@ -26,10 +25,11 @@ public sealed class CharacterSteal : SceneComponent
     public required Transform stealTransform;
     public required CharacterAnimationManager characterAnimationManager;
 
-    /// <summary>The carried copy of the toy's model.</summary>
-    private SceneObject? currentCharacter;
     private Action<object?>? onSteal;
     private ICharacterIdentity characterIdentity = null!;
+
+    /// <summary>The toy in the player's hands, from the start of play on.</summary>
+    private ToyCarry? carry;
 
     /// <summary>Whether the equipment is to be on when the carry is over.</summary>
     private bool equipmentState;
@@ -38,7 +38,7 @@ public sealed class CharacterSteal : SceneComponent
     public TradeableCharacterController? tradeableCharacterController { get; private set; }
 
     /// <summary>The player is carrying.</summary>
-    public bool isSteal { get; private set; }
+    public bool isSteal => carry is { IsCarrying: true };
 
     private HomeBaseManager Home => characterIdentity.HomeBaseManager!;
 
@@ -51,12 +51,7 @@ public sealed class CharacterSteal : SceneComponent
             return;
         }
 
-        characterAnimationManager.ChangeCarryState(true);
-        currentCharacter = CarriedCopy.Of(character, stealTransform, CarriedScale);
-        character.MakeTransparent(TradeableCharacterController.StolenAlpha);
-        tradeableCharacterController!.OnCharacterStolen(true, characterIdentity);
-        isSteal = true;
-
+        carry!.PickUp(tradeableCharacterController!, character);
         var inventory = EquipmentManager.Ins;
         equipmentState = inventory.IsEquipmentActive;
         inventory.SwitchEquipment(false);
@@ -70,18 +65,15 @@ public sealed class CharacterSteal : SceneComponent
         if (!isSteal)
             return;
 
-        currentCharacter!.Destroy();
-        characterAnimationManager.ChangeCarryState(false);
-        tradeableCharacterController!.Animator!.Object.RestoreToNormal();
-        tradeableCharacterController.OnCharacterStolen(false, characterIdentity);
-        isSteal = false;
-
-        EquipmentManager.Ins.OnEquipmentChanged -= KeepEquipmentOff;
-        EquipmentManager.Ins.SwitchEquipment(equipmentState);
-        ShowEquipmentButtons(true);
+        carry!.Drop();
+        FreeHands();
     }
 
-    protected override void OnStart() => characterIdentity = Object.Get<ICharacterIdentity>()!;
+    protected override void OnStart()
+    {
+        characterIdentity = Object.Get<ICharacterIdentity>()!;
+        carry = new ToyCarry(characterIdentity, stealTransform, CarriedScale, 0, characterAnimationManager);
+    }
 
     protected override void OnEnable() => this.RegisterListener(EventID.OnCharacterSteal, onSteal = OnSteal);
 
@@ -99,7 +91,8 @@ public sealed class CharacterSteal : SceneComponent
             return;
         }
 
-        tradeableCharacterController!.DeliverTo(characterIdentity, StopStealingCharacter);
+        carry!.Deliver();
+        FreeHands();
         AudioManager.Ins.PlaySFX2D("Reward");
     }
 
@@ -118,6 +111,14 @@ public sealed class CharacterSteal : SceneComponent
 
         tradeableCharacterController = toy;
         StartStealingCharacter(model.Object);
+    }
+
+    /// <summary>The equipment as it was before the carry, and the buttons that change it.</summary>
+    private void FreeHands()
+    {
+        EquipmentManager.Ins.OnEquipmentChanged -= KeepEquipmentOff;
+        EquipmentManager.Ins.SwitchEquipment(equipmentState);
+        ShowEquipmentButtons(true);
     }
 
     /// <summary>Equipping switches an item on. This listener comes last, so it has the last word.</summary>

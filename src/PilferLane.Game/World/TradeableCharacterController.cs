@@ -207,18 +207,6 @@ public sealed partial class TradeableCharacterController : SceneComponent
     }
 
     /// <summary>
-    /// Completes a theft. The victim's base lets the toy go, the carry ends while the toy is still the victim's
-    /// (so that the victim hears of it), and then the thief's base takes it.
-    /// </summary>
-    public void DeliverTo(ICharacterIdentity thief, Action endCarry)
-    {
-        LeaveForThief();
-        endCarry();
-        OnSetICharacterIdentity(thief);
-        thief.HomeBaseManager!.SetTradeableCharacterToFreeSlot(this);
-    }
-
-    /// <summary>
     /// The first step of a completed theft: the victim's slot lets the toy go without pay, or the victim's base gives
     /// up the place that it kept for it. The toy is still in the thief's hands, and still the victim's.
     /// </summary>

@@ -1,6 +1,5 @@
 using PilferLane.Engine;
 using PilferLane.Engine.Scenes;
-using PilferLane.Game.Core.Helpers;
 using PilferLane.Game.Figures;
 using PilferLane.Game.Opponents.BehaviourTree;
 using PilferLane.Game.World;
@@ -22,16 +21,19 @@ public sealed class StealCharacterNode(AIController ai, float maxStealDistance) 
     private const float ChancePerIntelligence = 0.25f;
 
     private readonly List<TradeableCharacterController> candidates = [];
+    private readonly ToyCarry carry =
+        new(ai.CharacterIdentity, ai.Transform, CarriedScale, CarriedHeight, ai.animController);
+
     private TradeableCharacterController? targetToSteal;
-    private SceneObject? carriedCharacterVisual;
     private bool isStealingInProgress;
-    private bool isCarryingCharacter;
 
     /// <summary>The toy that the opponent has picked up and not yet delivered.</summary>
-    public TradeableCharacterController? Carried => isCarryingCharacter ? targetToSteal : null;
+    public TradeableCharacterController? Carried => carry.Toy;
 
     /// <summary>The toy that the opponent is going for or carrying.</summary>
     public TradeableCharacterController? Target => targetToSteal;
+
+    private bool isCarryingCharacter => carry.IsCarrying;
 
     /// <summary>Drawn afresh in every frame: the sharper the opponent, the more of its frames go to stealing.</summary>
     public static bool ShouldAttemptStealing(AIController ai) =>
@@ -44,8 +46,8 @@ public sealed class StealCharacterNode(AIController ai, float maxStealDistance) 
         if (ai.IsDown)
             return GiveUp();
 
-        if (Carried is { } toy)
-            return HandleCarryingToBase(toy);
+        if (isCarryingCharacter)
+            return HandleCarryingToBase();
 
         if (!isStealingInProgress)
             targetToSteal = FindCharacterToSteal();
@@ -90,9 +92,8 @@ public sealed class StealCharacterNode(AIController ai, float maxStealDistance) 
 
     public void ResetStealingState()
     {
-        if (Carried is { } toy)
-            StopCarryingVisual(toy);
-        (targetToSteal, isStealingInProgress, isCarryingCharacter) = (null, false, false);
+        StopCarryingVisual();
+        (targetToSteal, isStealingInProgress) = (null, false);
     }
 
     private static bool StandsInPlayerBase(TradeableCharacterController toy) =>
@@ -117,48 +118,32 @@ public sealed class StealCharacterNode(AIController ai, float maxStealDistance) 
         return NodeState.Running;
     }
 
+    /// <summary>A small copy of the toy rides on the opponent's head.</summary>
     private void StartCarryingSteal(TradeableCharacterController toy)
     {
-        toy.OnCharacterStolen(true, ai.CharacterIdentity);
-        CreateCarriedCharacterVisual(toy);
-        toy.Animator?.Object.MakeTransparent(TradeableCharacterController.StolenAlpha);
-        (isStealingInProgress, isCarryingCharacter) = (false, true);
-        ai.animController?.ChangeCarryState(true);
+        carry.PickUp(toy, toy.Animator?.Object);
+        isStealingInProgress = false;
     }
 
-    private void CreateCarriedCharacterVisual(TradeableCharacterController toy)
-    {
-        if (toy.Animator == null)
-            return;
-
-        carriedCharacterVisual = CarriedCopy.Of(toy.Animator.Object, ai.Transform, CarriedScale);
-        carriedCharacterVisual.Transform.LocalPosition = Vector3.UnitY * CarriedHeight;
-    }
-
-    private NodeState HandleCarryingToBase(TradeableCharacterController toy)
+    private NodeState HandleCarryingToBase()
     {
         if (!ai.BaseAddress.Exists())
             return GiveUp();
         if (ai.Transform.DistanceTo(ai.BaseAddress) <= DeliveryRange)
-            return CompleteStealingProcess(toy);
+            return CompleteStealingProcess();
 
         ai.MoveTo(ai.BaseAddress.Position);
         return NodeState.Running;
     }
 
-    private NodeState CompleteStealingProcess(TradeableCharacterController toy)
+    /// <summary>The player's slot lets the toy go, the carry ends and the opponent's base places the toy.</summary>
+    private NodeState CompleteStealingProcess()
     {
-        toy.DeliverTo(ai.CharacterIdentity, endCarry: ResetStealingState);
+        carry.Deliver();
+        targetToSteal = null;
         return NodeState.Success;
     }
 
-    private void StopCarryingVisual(TradeableCharacterController toy)
-    {
-        carriedCharacterVisual?.Destroy();
-        carriedCharacterVisual = null;
-        ai.animController?.ChangeCarryState(false);
-        toy.Animator?.Object.RestoreToNormal();
-        if (toy.isStolen)
-            toy.OnCharacterStolen(false, ai.CharacterIdentity);
-    }
+    /// <summary>The copy goes, and the toy is whole and no longer stolen, still where it was.</summary>
+    private void StopCarryingVisual() => carry.Drop();
 }
