@@ -106,7 +106,6 @@ public sealed partial class CharacterSpawnerManager
         var character = TakeFromPool(characterData);
         character.Object.SetActive(true);
         character.IsBeingTracked = false;
-        Restock(characterData);
         int idle = PoolOf(characterData).Count;
         if (showDebugInfo)
             Log.Info($"Spawned {characterData.characterName} for direct assignment | Pool: {idle}");
@@ -134,7 +133,6 @@ public sealed partial class CharacterSpawnerManager
 
         RemoveFromWalkers(character, data);
         character.IsBeingTracked = false;
-        Restock(data);
         if (showDebugInfo)
             Log.Info($"Removed {data.characterName} from tracking | Active: {allActiveCharacters.Count}");
     }
