@@ -112,8 +112,13 @@ public class AdDisplayScheduler : SceneComponent
 
     protected override void OnDestroy()
     {
+        bool wasCounting = _isScheduled;
         _isDestroyed = true;
         CancelScheduledAd();
+
+        // The countdown's routine has ended with the scheduler's object, before it could hear of the cancellation.
+        if (wasCounting)
+            EndCancelledCountdown();
     }
 
     /// <remarks>
@@ -138,8 +143,7 @@ public class AdDisplayScheduler : SceneComponent
                 // A wait that the cancellation cut short.
                 if (token.IsCancellationRequested)
                 {
-                    LogDebug("Đếm thời gian hiển thị quảng cáo đã bị hủy");
-                    SetText("");
+                    EndCancelledCountdown();
                     yield break;
                 }
 
@@ -172,6 +176,12 @@ public class AdDisplayScheduler : SceneComponent
         {
             Log.Error($"Lỗi trong quá trình đếm thời gian hiển thị quảng cáo: {error.Message}");
         }
+    }
+
+    private void EndCancelledCountdown()
+    {
+        LogDebug("Đếm thời gian hiển thị quảng cáo đã bị hủy");
+        SetText("");
     }
 
     /// <summary>Written in place every frame, which makes no string.</summary>
