@@ -111,8 +111,11 @@ public sealed class CharacterSlotController : SceneComponent
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (income <= 0 || other.Object.Tag != GameTags.Player || other.Object.Get<ICharacterIdentity>() != identity)
+        if (other.Object.Get<ICharacterIdentity>() is not { } toucher || income <= 0 || toucher != identity
+            || other.Object.Tag != GameTags.Player)
+        {
             return;
+        }
 
         DataManager.Ins.CollectMoney(income);
         ShowIncome(0);
