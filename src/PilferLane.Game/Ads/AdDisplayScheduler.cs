@@ -44,6 +44,7 @@ public class AdDisplayScheduler : SceneComponent
             CancelScheduledAd();
         }
 
+        // A default of 0 or less would end in its first step, and the break would start the next within the same call.
         if (!(delaySeconds > 0))
             delaySeconds = delayBeforeAd > 0 ? delayBeforeAd : ManagerAds.DefaultAdPeriod;
         var source = _cancellationTokenSource = new CancellationTokenSource();
