@@ -122,7 +122,9 @@ public sealed class UIInteractTradeable : Widget, IPressListener
 
     /// <summary>
     /// The player has left a toy's trigger. Only the toy that the prompt points at takes it away, and hands it to the
-    /// nearest toy still in touch that has something to offer.
+    /// nearest toy still in touch that has something to offer. On the lane the toys stream past a player who stands by
+    /// one of them: if every toy that walked on took the prompt away, the one still beside the player would lose its
+    /// prompt, and its hold, to a stranger.
     /// </summary>
     public void Untouch(TradeableCharacterController toy)
     {

@@ -14,6 +14,7 @@ public sealed partial class CharacterSpawnerManager
 
     public void StartAutoSpawn()
     {
+        // One loop at a time: a second one beside it would start walkers twice as often.
         autoSpawnCTS?.Cancel();
         autoSpawnCTS = CancellationTokenSource.CreateLinkedTokenSource(destroyCTS.Token);
         SpawnLoopAsync(autoSpawnCTS.Token).Forget();

@@ -16,7 +16,11 @@ public sealed partial class TradeableCharacterController
     /// <summary>A thief is carrying it.</summary>
     public bool isStolen { get; private set; }
 
-    /// <summary>A thief has picked the toy up, or its carry has ended, delivered or not.</summary>
+    /// <summary>
+    /// A thief has picked the toy up, or its carry has ended, delivered or not. The thief names itself: an opponent
+    /// picks a toy up from further off than the toy's trigger reaches, so whoever came into the trigger last may be
+    /// the owner or a passer-by, who would then be blamed and chased.
+    /// </summary>
     public void OnCharacterStolen(bool isStolen, ICharacterIdentity thief)
     {
         ShowStolen(isStolen);
