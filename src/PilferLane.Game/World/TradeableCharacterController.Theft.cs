@@ -17,6 +17,10 @@ public sealed partial class TradeableCharacterController
     public bool isStolen { get; private set; }
 
     /// <summary>A thief has picked the toy up, or its carry has ended, delivered or not.</summary>
+    /// <param name="thief">
+    /// The one who carries it, named by itself: whoever last came near the toy may be a passer-by, who would be blamed
+    /// in the news and chased by the owner.
+    /// </param>
     public void OnCharacterStolen(bool isStolen, ICharacterIdentity thief)
     {
         ShowStolen(isStolen);
