@@ -126,7 +126,8 @@ public sealed class UIInteractTradeable : Widget, IPressListener
 
     /// <summary>
     /// The player has left a toy's trigger. Only the toy that the prompt points at takes it away, and hands it to the
-    /// nearest toy still in touch that has something to offer.
+    /// nearest toy still in touch that has something to offer: at the lane's edge several walkers are in reach at
+    /// once, and one that walks on must not take the prompt from the toy that is still there.
     /// </summary>
     public void Untouch(TradeableCharacterController toy)
     {
