@@ -71,6 +71,10 @@ public sealed class UIInteractTradeable : Widget, IPressListener
 
     private static ICharacterIdentity Player => GameManager.Ins.Player;
 
+    /// <summary>
+    /// Points the prompt at a toy. A hold belongs to the toy and the deed that it began on: time held for one never
+    /// counts toward another.
+    /// </summary>
     public void Setup(TradeableCharacterController? controller)
     {
         if (controller != characterController)
@@ -214,6 +218,7 @@ public sealed class UIInteractTradeable : Widget, IPressListener
         Rect.ScreenPosition = Vector2.Clamp(wanted, room.Min + half, room.Max - half);
     }
 
+    // A player who lies on the ground deals in nothing; a key kept down holds the prompt that comes on getting up.
     private void TryStartHolding()
     {
         if (currentInteractionType != InteractionType.None && !Player.IsDown)
