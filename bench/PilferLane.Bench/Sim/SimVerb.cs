@@ -39,6 +39,7 @@ internal sealed class SimVerb : IVerb
         {
             FrameOverPhysics = Math.Round(frameMs / physicsMs, 2),
             BytesPerFrame = Math.Round(frames.Average(frame => frame.Bytes)),
+            MostBytesInAFrame = frames.Max(frame => frame.Bytes),
             Growth_4x = Math.Round(crowdedMs / frameMs, 2),
             FrameMs = Math.Round(frameMs, 3),
             P99Ms = Math.Round(frames[frames.Length * 99 / 100].Milliseconds, 3),

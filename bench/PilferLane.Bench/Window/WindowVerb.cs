@@ -13,7 +13,9 @@ internal sealed class WindowVerb : IVerb
 
     public string Name => "window";
 
-    public string Description => "A played full town's frames against a bare window's, memory and start-up, under software OpenGL.";
+    public string Description =>
+        "A played full town's frames, at the world's own scale and drawn sharp, against a bare window's, memory and "
+        + "start-up, under software OpenGL.";
 
     public object Measure()
     {
@@ -37,7 +39,16 @@ internal sealed class WindowVerb : IVerb
             CpuOverBare = Math.Round(small.CpuOverBare, 2),
             FrameOverBare_1080 = Math.Round(large.FrameOverBare, 2),
             CpuOverBare_1080 = Math.Round(large.CpuOverBare, 2),
+            WorldScale = Math.Round(small.WorldScale, 3),
+            LeastWorldScale = Math.Round(small.LeastWorldScale, 2),
+            WorldScale_1080 = Math.Round(large.WorldScale, 3),
+            LeastWorldScale_1080 = Math.Round(large.LeastWorldScale, 2),
+            SharpFrameOverBare = Math.Round(small.SharpFrameOverBare, 2),
+            SharpCpuOverBare = Math.Round(small.SharpCpuOverBare, 2),
+            SharpFrameOverBare_1080 = Math.Round(large.SharpFrameOverBare, 2),
+            SharpCpuOverBare_1080 = Math.Round(large.SharpCpuOverBare, 2),
             BytesPerFrame = Math.Round(Math.Max(small.BytesPerFrame, large.BytesPerFrame)),
+            MostBytesInAFrame = Math.Max(small.MostBytesInAFrame, large.MostBytesInAFrame),
             P99OverMedian = Math.Round(small.Town.P99 / small.Town.Median, 2),
             PeakRssMb = Process.GetCurrentProcess().PeakWorkingSet64 >> 20,
             StartOverEmpty = Math.Round(gameStart / emptyStart, 2),
@@ -46,10 +57,15 @@ internal sealed class WindowVerb : IVerb
             CpuMs = Math.Round(small.TownCpuMs, 2),
             BareMs = Math.Round(small.Bare.Median, 2),
             BareCpuMs = Math.Round(small.BareCpuMs, 2),
+            SharpFrameMs = Math.Round(small.Sharp.Median, 2),
+            SharpP99Ms = Math.Round(small.Sharp.P99, 2),
+            SharpCpuMs = Math.Round(small.SharpCpuMs, 2),
             FrameMs_1080 = Math.Round(large.Town.Median, 2),
             CpuMs_1080 = Math.Round(large.TownCpuMs, 2),
             BareMs_1080 = Math.Round(large.Bare.Median, 2),
             BareCpuMs_1080 = Math.Round(large.BareCpuMs, 2),
+            SharpFrameMs_1080 = Math.Round(large.Sharp.Median, 2),
+            SharpCpuMs_1080 = Math.Round(large.SharpCpuMs, 2),
             StartMs = Math.Round(gameStart),
             EmptyStartMs = Math.Round(emptyStart),
             LoadingP99Ms = Math.Round(loading.P99, 1),

@@ -12,7 +12,6 @@ namespace PilferLane.Desktop.Windowing;
 public sealed class GameWindow : IDisposable
 {
     private readonly bool isUncapped;
-    private readonly bool isAlwaysSharp;
     private readonly FontAtlas font;
     private readonly WorldRenderer world;
     private readonly OverlayRenderer overlay;
@@ -27,6 +26,7 @@ public sealed class GameWindow : IDisposable
     // The world is drawn at the scale it was collected at: working it out again would cost the time saved, and
     // step its fades twice in one frame. A new scale is taken up by the next frame.
     private float scale = 1;
+    private bool isCollectedSharp;
     private volatile bool isCloseRequested;
 
     /// <summary>
@@ -34,10 +34,10 @@ public sealed class GameWindow : IDisposable
     /// message.
     /// </summary>
     /// <param name="isUncapped">For measurements: draws as fast as it can, whatever the game asks for.</param>
-    /// <param name="isAlwaysSharp">For pictures to compare: draws the world at the window's own resolution.</param>
+    /// <param name="isAlwaysSharp">For pictures to compare: see <see cref="IsAlwaysSharp"/>.</param>
     public GameWindow(bool isUncapped = false, bool isAlwaysSharp = false)
     {
-        (this.isUncapped, this.isAlwaysSharp) = (isUncapped, isAlwaysSharp);
+        (this.isUncapped, IsAlwaysSharp) = (isUncapped, isAlwaysSharp);
         NativeHeap.KeepFreedMemory();
         var makeFont = FontAtlas.Begin();
         NativeWindow.Open();
@@ -46,6 +46,16 @@ public sealed class GameWindow : IDisposable
         overlay = new OverlayRenderer(font, world.Sprites.Get);
         devices = new DeviceInput();
     }
+
+    /// <summary>
+    /// Draws the world at the window's own resolution rather than at the scale that keeps frames to their time, for
+    /// pictures to compare and for measuring what that scale saves. A change shows from the frame after the next one,
+    /// whose world the next one collects.
+    /// </summary>
+    public bool IsAlwaysSharp { get; set; }
+
+    /// <summary>The share of the window's width and height that the last frame drew the world at.</summary>
+    public float WorldScale { get; private set; } = 1;
 
     /// <summary>Runs a game until the window is closed.</summary>
     public void Run(GameHost host)
@@ -67,6 +77,7 @@ public sealed class GameWindow : IDisposable
         long start = Stopwatch.GetTimestamp();
         if (!isAhead)
             Simulate(host);
+        bool isDrawnSharp = isCollectedSharp;
 
         // The window can come back from being minimised while the next frame runs, after this one drew nothing.
         bool isDrawn = !Raylib.IsWindowMinimized();
@@ -79,11 +90,13 @@ public sealed class GameWindow : IDisposable
         Rasteriser.Start();
         Simulate(host);
 
-        // Without a graphics card the world's resolution follows the time that frames take.
+        // Without a graphics card the world's resolution follows the time that frames take. A frame drawn sharp on
+        // request says nothing of the scale that would keep it to its time.
         if (NativeWindow.IsSoftware)
         {
             Rasteriser.Finish();
-            resolution.Heard(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            if (!isDrawnSharp)
+                resolution.Heard(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
 
         Present(host, isDrawn);
@@ -115,6 +128,7 @@ public sealed class GameWindow : IDisposable
 
     private void Draw(GameHost host)
     {
+        WorldScale = scale;
         world.Draw(host, scale);
         overlay.Draw(host.UI.BuildDrawList(), host.ScreenSize);
     }
@@ -126,7 +140,7 @@ public sealed class GameWindow : IDisposable
         ReportTo(host);
         host.RunFrame();
         isAhead = true;
-        scale = isAlwaysSharp ? 1 : resolution.Scale;
+        (scale, isCollectedSharp) = IsAlwaysSharp ? (1, true) : (resolution.Scale, false);
         if (!Raylib.IsWindowMinimized())
             world.Collect(host, scale);
     }

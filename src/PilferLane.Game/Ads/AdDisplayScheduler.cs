@@ -44,6 +44,7 @@ public class AdDisplayScheduler : SceneComponent
             CancelScheduledAd();
         }
 
+        // A default of 0 or less would end in its first step, and the break would start the next within the same call.
         if (!(delaySeconds > 0))
             delaySeconds = delayBeforeAd > 0 ? delayBeforeAd : ManagerAds.DefaultAdPeriod;
         var source = _cancellationTokenSource = new CancellationTokenSource();
@@ -112,8 +113,13 @@ public class AdDisplayScheduler : SceneComponent
 
     protected override void OnDestroy()
     {
+        bool wasCounting = _isScheduled;
         _isDestroyed = true;
         CancelScheduledAd();
+
+        // The countdown's routine has ended with the scheduler's object, before it could hear of the cancellation.
+        if (wasCounting)
+            EndCancelledCountdown();
     }
 
     /// <remarks>
@@ -138,8 +144,7 @@ public class AdDisplayScheduler : SceneComponent
                 // A wait that the cancellation cut short.
                 if (token.IsCancellationRequested)
                 {
-                    LogDebug("Đếm thời gian hiển thị quảng cáo đã bị hủy");
-                    SetText("");
+                    EndCancelledCountdown();
                     yield break;
                 }
 
@@ -172,6 +177,12 @@ public class AdDisplayScheduler : SceneComponent
         {
             Log.Error($"Lỗi trong quá trình đếm thời gian hiển thị quảng cáo: {error.Message}");
         }
+    }
+
+    private void EndCancelledCountdown()
+    {
+        LogDebug("Đếm thời gian hiển thị quảng cáo đã bị hủy");
+        SetText("");
     }
 
     /// <summary>Written in place every frame, which makes no string.</summary>

@@ -40,7 +40,10 @@ public sealed partial class AIController
 
     public void DelayedMoveTo(Vector3 pos, float delay) => delayedMoves.Add(pos, delay);
 
-    /// <summary>Boosts that overlap multiply, and each takes only its own share away when it ends.</summary>
+    /// <summary>
+    /// Boosts that overlap multiply, and each takes only its own share away when it ends. A boost that put back the
+    /// speed that it found would leave the other's share on for good.
+    /// </summary>
     public void BoostSpeed(float multiplier, float duration) => StartRoutine(TemporarySpeedBoost(multiplier, duration));
 
     /// <summary><see cref="MoveTo"/>, with the legs keeping pace.</summary>

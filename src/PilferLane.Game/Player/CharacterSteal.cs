@@ -84,6 +84,8 @@ public sealed class CharacterSteal : SceneComponent
         if (!isSteal || other.Object.Get<HomeBaseManager>() != Home)
             return;
 
+        // A base that has filled up during the carry takes nothing, so the toy stays with its owner rather than leave
+        // its slot for none.
         if (Home.IsAnyFloorAvailable)
         {
             StopStealingCharacter();
@@ -106,6 +108,8 @@ public sealed class CharacterSteal : SceneComponent
     {
         if (payload is not TradeableCharacterController { Animator: { } model } toy)
             return;
+
+        // One carry at a time, on one's feet, of a toy that is still someone else's to take.
         if (isSteal || characterIdentity.IsDown || !toy.CanBeStolenBy(characterIdentity))
             return;
 

@@ -71,6 +71,10 @@ public sealed class UIInteractTradeable : Widget, IPressListener
 
     private static ICharacterIdentity Player => GameManager.Ins.Player;
 
+    /// <summary>
+    /// Points the prompt at a toy. A hold belongs to the toy and the deed that it began on: time held for one never
+    /// counts toward another.
+    /// </summary>
     public void Setup(TradeableCharacterController? controller)
     {
         if (controller != characterController)
@@ -122,7 +126,9 @@ public sealed class UIInteractTradeable : Widget, IPressListener
 
     /// <summary>
     /// The player has left a toy's trigger. Only the toy that the prompt points at takes it away, and hands it to the
-    /// nearest toy still in touch that has something to offer.
+    /// nearest toy still in touch that has something to offer. On the lane the toys stream past a player who stands by
+    /// one of them: if every toy that walked on took the prompt away, the one still beside the player would lose its
+    /// prompt, and its hold, to a stranger.
     /// </summary>
     public void Untouch(TradeableCharacterController toy)
     {
@@ -212,6 +218,7 @@ public sealed class UIInteractTradeable : Widget, IPressListener
         Rect.ScreenPosition = Vector2.Clamp(wanted, room.Min + half, room.Max - half);
     }
 
+    // A player who lies on the ground deals in nothing; a key kept down holds the prompt that comes on getting up.
     private void TryStartHolding()
     {
         if (currentInteractionType != InteractionType.None && !Player.IsDown)

@@ -68,6 +68,8 @@ public sealed class CharacterSlotController : SceneComponent
         if (tradeableCharacterController is not { } character)
             return;
 
+        // The pay and the toy's leaving reach the save together: a game cut off between them would keep the toy and
+        // its price both, or neither.
         Host.Save.InOneWrite(() =>
         {
             DataManager.Ins.CollectMoney(income);
@@ -108,8 +110,11 @@ public sealed class CharacterSlotController : SceneComponent
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (income <= 0 || other.Object.Tag != GameTags.Player || other.Object.Get<ICharacterIdentity>() != identity)
+        if (other.Object.Get<ICharacterIdentity>() is not { } toucher || income <= 0 || toucher != identity
+            || other.Object.Tag != GameTags.Player)
+        {
             return;
+        }
 
         DataManager.Ins.CollectMoney(income);
         ShowIncome(0);

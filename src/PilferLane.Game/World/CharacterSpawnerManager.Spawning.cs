@@ -13,6 +13,7 @@ public sealed partial class CharacterSpawnerManager
 
     public void StartAutoSpawn()
     {
+        // One loop at a time: a second one beside it would start walkers twice as often.
         autoSpawnCTS?.Cancel();
         autoSpawnCTS = CancellationTokenSource.CreateLinkedTokenSource(destroyCTS.Token);
         SpawnLoopAsync(autoSpawnCTS.Token).Forget();
@@ -104,7 +105,6 @@ public sealed partial class CharacterSpawnerManager
 
         var character = TakeFromPool(characterData);
         character.ComeOutForDirectAssignment();
-        Restock(characterData);
         int idle = PoolOf(characterData).Count;
         if (showDebugInfo)
             Log.Info($"Spawned {characterData.characterName} for direct assignment | Pool: {idle}");

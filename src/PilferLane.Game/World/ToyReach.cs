@@ -6,7 +6,7 @@ namespace PilferLane.Game.World;
 /// <summary>
 /// Sizes a toy's trigger for what it is doing. Walking for sale it reaches across the stream of walkers, so that a
 /// player at the edge of the lane meets every toy that passes; elsewhere it is narrow, so that a figure in a row of
-/// slots never touches two neighbours, and a player who steps on a plate is offered nothing.
+/// slots never touches two neighbours. Only its width changes: ahead and behind, it reaches as far on sale as off it.
 /// </summary>
 public sealed class ToyReach : SceneComponent
 {

@@ -70,6 +70,7 @@ public sealed partial class TradeableCharacterController
             OfferTo(toucher);
     }
 
+    // Hides the prompt only while it shows this toy, not a neighbour that the player still stands by.
     protected override void OnTriggerExit(Collider other)
     {
         if (other.Object.Tag == GameTags.Player)

@@ -177,6 +177,8 @@ public sealed partial class TradeableCharacterController : SceneComponent
     {
         CharacterSlotController = slot;
         navMeshAgent?.Warp(slot.positionTf.Position);
+
+        // Facing the slot's middle, upright: where the two stand at different heights, it would lean.
         Transform.Rotation = Rotations.LookAlong((slot.Transform.Position - Transform.Position).Flat());
         (isOwned, characterIdentity) = (true, slot.Owner);
         IsBeingTracked = false;
@@ -186,7 +188,9 @@ public sealed partial class TradeableCharacterController : SceneComponent
 
     /// <summary>
     /// A thief has picked the toy up, or its carry has ended, delivered or not. The toy stays where it was, and then
-    /// stands or walks there again.
+    /// stands or walks there again. The thief names itself: an opponent picks a toy up from further off than the toy's
+    /// trigger reaches, so whoever came into the trigger last may be the owner or a passer-by, who would then be blamed
+    /// and chased.
     /// </summary>
     public void OnCharacterStolen(bool isStolen, ICharacterIdentity thief)
     {

@@ -103,6 +103,23 @@ public sealed class AdBreakTests
         Assert.Equal(("", false), (Countdown, scheduler.IsAdScheduled));
     }
 
+    [Fact]
+    public void A_scheduler_destroyed_while_it_counts_says_so_twice_and_clears_the_countdown()
+    {
+        using var game = new AdRig().Play();
+        var scheduler = Scheduler(game);
+        game.RunSeconds(3);
+        int linesBefore = game.Log.Lines.Count;
+
+        scheduler.Object.Destroy();
+        game.RunSeconds(1);
+
+        Assert.Equal(
+            ["[AdDisplayScheduler] Đã hủy lịch hiển thị quảng cáo", "[AdDisplayScheduler] Đếm thời gian hiển thị quảng cáo đã bị hủy"],
+            game.Log.Messages.Skip(linesBefore).Where(line => line.StartsWith("[AdDisplayScheduler] ", StringComparison.Ordinal)));
+        Assert.Equal(("", false), (Countdown, scheduler.IsAdScheduled));
+    }
+
     [Theory]
     [InlineData("""{ "Time_Show_Ads": 45 }""", "00:45", "Fetch completed successfully!")]
     [InlineData("""{ "Time_Show_Ads": 4294967356 }""", "00:30", "Time_Show_Ads 4294967356 is no ad period in seconds; 30 is used.")]

@@ -34,6 +34,10 @@ public sealed class ContentFaultTests
         "characters.json", "\"id\": \"dawdle\"", "\"id\": \"nibbet\"", "toys[nibbet], field 'id' is used twice")]
     [InlineData(
         "characters.json", "\"name\": \"Dawdle\"", "\"name\": \"Nibbet\"", "toys[dawdle], field 'name' is used twice")]
+    [InlineData("characters.json", "\"Normal\": 16, \"Gold\": 6", "\"Normal\": 21, \"Gold\": 6",
+        "toys[nibbet].initialPoolSize, field 'Normal' is 21, but must be at most 20")]
+    [InlineData("characters.json", "\"Normal\": 16, \"Gold\": 6", "\"Plain\": 16, \"Gold\": 6",
+        "toys[nibbet].initialPoolSize, field 'Plain' must name one of the mutations Normal, Gold")]
     [InlineData("characters.json", "toy.zib", "toy.zab", "toys[zib], field 'model' names the unknown model 'toy.zab'")]
     [InlineData(
         "equipment.json", "hit.pin", "hit.pan", "items[pin], field 'hitSound' names the unknown sound 'hit.pan'")]

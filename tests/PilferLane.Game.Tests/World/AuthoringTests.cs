@@ -77,9 +77,6 @@ public sealed class AuthoringTests
             resources = { ["Characters"] = [toys["nibbet"], toys["twirl"], toys["zib"]] },
             autoLoadFromResources = true,
             autoSpawn = false,
-
-            // A lane of one walker leaves the pools at the entries' own sizes.
-            maxActiveCharacters = 1,
             spawnPoint = point,
             destinationPoint = point,
         });
@@ -88,6 +85,10 @@ public sealed class AuthoringTests
         Assert.Equal(2, spawner.characterSpawnData[0].initialPoolSize);
         game.RunFrames(10);
         spawner.PrintPoolStats();
+        var surplus = spawner.CreatePooledCharacter(toys["zib"]);
+        spawner.ReturnCharacterToPool(surplus, toys["zib"]);
+        game.RunFrame();
+        Assert.False(surplus.Exists());
 
         Assert.Equal(
             [
@@ -99,7 +100,8 @@ public sealed class AuthoringTests
                 $"Nibbet: Pool=5, Active=0, Chance={toys["nibbet"].spawnChance}%",
                 $"Madame Twirl: Pool=0, Active=0, Chance={toys["twirl"].spawnChance}%",
                 "Total Active Characters: 0",
+                "Returned Zib Zorbit to pool | Active: 0 | Pool: 2",
             ],
-            game.Log.Messages.TakeLast(8));
+            game.Log.Messages.TakeLast(9));
     }
 }

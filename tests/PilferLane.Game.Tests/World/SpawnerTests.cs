@@ -53,20 +53,28 @@ public sealed class SpawnerTests
     }
 
     [Fact]
-    public void The_pools_hold_what_a_full_lane_needs_and_a_copy_that_leaves_for_a_base_is_made_again()
+    public void Each_pool_starts_with_its_toys_size_and_a_copy_that_leaves_for_a_base_is_not_made_again()
     {
         using var game = QuietTown.Start();
         var spawner = game.Spawner;
+        game.RunSeconds(5);
+        Assert.All(spawner.characterSpawnData.Where(entry => !entry.characterData.isExclusiveLocked), entry =>
+            Assert.Equal((entry.characterData.characterID, game.Content.Toys.InitialPoolSizeOf(entry.characterData)),
+                (entry.characterData.characterID, Idle(entry.characterData))));
+
+        // The content fills the likeliest toy's pool for more than its mean share of a full lane.
         var likeliest = game.Content.Characters.Values.MaxBy(data => data.spawnChance)!;
-        int idle = Idle();
+        int idle = Idle(likeliest);
         Assert.True(idle > spawner.maxActiveCharacters * likeliest.spawnChance / spawner.totalSpawnWeight);
 
-        game.Stock(game.PlayerBase, likeliest.characterID);
-        Assert.Equal(idle - 1, Idle());
-        game.RunFrames(2);
-        Assert.Equal(idle, Idle());
+        var placed = game.Stock(game.PlayerBase, likeliest.characterID);
+        game.RunSeconds(1);
+        Assert.Equal(idle - 1, Idle(likeliest));
 
-        int Idle() => spawner.Pooled.Count(toy => toy.CharacterData == likeliest);
+        placed.Sell();
+        Assert.Equal(idle, Idle(likeliest));
+
+        int Idle(SOTradeableCharacterData data) => spawner.Pooled.Count(toy => toy.CharacterData == data);
     }
 
     [Fact]

@@ -7,8 +7,15 @@ namespace PilferLane.Game.Content.Rules;
 /// <summary>The toys of content/characters.json. Each is written once and multiplied out by the mutations.</summary>
 public sealed class ToyCatalogue
 {
+    // The most copies that a pool may be filled with ahead of need.
+    private const int LargestInitialPool = 50;
+
     private readonly GameContent content;
     private readonly OrderedDictionary<string, SOTradeableCharacterData> characters = [];
+    private readonly Dictionary<string, int> initialPoolSizes = [];
+
+    /// <summary>The copies of a toy that its pool starts with, unless the toy says otherwise.</summary>
+    private readonly int initialPoolSize;
 
     internal ToyCatalogue(ContentEntry file, GameContent content)
     {
@@ -19,10 +26,10 @@ public sealed class ToyCatalogue
             lane.Number("walkSpeed", 0.1f, 20),
             lane.Number("reach", 0.1f, 5),
             lane.Number("sideReachForSale", 0.1f, 10)));
-        (InitialPoolSize, MaxPoolSize) = file.Child("pool", pool =>
+        (initialPoolSize, MaxPoolSize) = file.Child("pool", pool =>
         {
             int max = pool.Integer("maxSize", 1, 100);
-            return (pool.Integer("initialSize", 1, Math.Min(max, 50)), max);
+            return (pool.Integer("initialSize", 1, Math.Min(max, LargestInitialPool)), max);
         });
 
         var mutations = file.Table("mutations", entry => new Mutation(
@@ -33,7 +40,7 @@ public sealed class ToyCatalogue
         // The save keys an earned exclusive by name, and a rebirth asks for toys by name.
         HashSet<string> names = [];
         file.List("toys", toy => names.Add(toy.Text("name"))
-            ? mutations.Values.Select(mutation => Add(toy, mutation)).ToList()
+            ? AddVariants(toy, mutations)
             : throw toy.Fault("name", "is used twice"));
         if (!characters.Values.Any(data => data.spawnChance > 0 && !data.isExclusiveLocked))
             throw file.Fault("toys", "must hold a toy that can turn up");
@@ -41,12 +48,44 @@ public sealed class ToyCatalogue
 
     public LaneSettings Lane { get; }
 
-    public int InitialPoolSize { get; }
-
     public int MaxPoolSize { get; }
 
     /// <summary>A plain toy goes by its own identifier, the others by that and their mutation: "nibbet-gold".</summary>
     public IReadOnlyDictionary<string, SOTradeableCharacterData> Characters => characters;
+
+    /// <summary>The copies that a toy's pool starts with, by the toy's identifier with its mutation.</summary>
+    public int InitialPoolSizeOf(SOTradeableCharacterData data) => initialPoolSizes[data.characterID];
+
+    /// <summary>
+    /// The toy in each mutation. A toy may give its pools other initial sizes than the file's, by mutation: enough for
+    /// a full lane to seldom hold more of it than its pool starts with.
+    /// </summary>
+    private List<SOTradeableCharacterData> AddVariants(ContentEntry toy, OrderedDictionary<string, Mutation> mutations)
+    {
+        var sizes = toy.Has("initialPoolSize")
+            ? toy.Child("initialPoolSize", entry => ReadPoolSizes(entry, mutations))
+            : [];
+        return
+        [
+            .. mutations.Select(mutation =>
+            {
+                var data = Add(toy, mutation.Value);
+                initialPoolSizes[data.characterID] = sizes.GetValueOrDefault(mutation.Key, initialPoolSize);
+                return data;
+            }),
+        ];
+    }
+
+    /// <summary>Initial pool sizes by the name of a mutation, each at most the largest pool.</summary>
+    private Dictionary<string, int> ReadPoolSizes(ContentEntry entry, OrderedDictionary<string, Mutation> mutations)
+    {
+        string? stranger = entry.Fields.FirstOrDefault(field => !mutations.ContainsKey(field));
+        if (stranger != null)
+            throw entry.Fault(stranger, $"must name one of the mutations {string.Join(", ", mutations.Keys)}");
+
+        return entry.Fields.ToDictionary(
+            mutation => mutation, mutation => entry.Integer(mutation, 1, Math.Min(MaxPoolSize, LargestInitialPool)));
+    }
 
     private SOTradeableCharacterData Add(ContentEntry toy, Mutation mutation)
     {

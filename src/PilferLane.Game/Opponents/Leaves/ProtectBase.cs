@@ -34,7 +34,8 @@ public sealed class ProtectBase : BTNode
         if (ai.LockPoint is not { } lockPoint)
             return NodeState.Failure;
 
-        // The leaf is made before its opponent has a base, so the first guard point waits for the base.
+        // The leaf is made before its opponent has a base, so the first guard point waits for the base, rather than
+        // lie at the middle of the lane and lead every opponent there as the game begins.
         if (!hasPatrolTarget)
             GenerateNewPatrolPoint();
 

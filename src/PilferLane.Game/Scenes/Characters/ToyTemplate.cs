@@ -17,8 +17,8 @@ public static class ToyTemplate
     private const float TriggerHeight = 0.9f;
 
     /// <summary>
-    /// Off the lane the trigger is narrow, so that a figure never touches two neighbours in a row of slots: leaving
-    /// the one would hide the other's prompt.
+    /// Off the lane the trigger is narrow, so that a figure never touches two neighbours in a row of slots: the prompt
+    /// is for the toy it stands at. Ahead it stops short of the plate in front of the toy.
     /// </summary>
     private static readonly Vector3 TriggerSizePerReach = new(1.5f, 2, 2);
 

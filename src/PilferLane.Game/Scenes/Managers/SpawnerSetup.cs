@@ -17,7 +17,7 @@ public static class SpawnerSetup
             [
                 .. toys.Characters.Values.Select(data => new CharacterSpawnData(data)
                 {
-                    initialPoolSize = toys.InitialPoolSize,
+                    initialPoolSize = toys.InitialPoolSizeOf(data),
                     maxPoolSize = toys.MaxPoolSize,
                 }),
             ],
