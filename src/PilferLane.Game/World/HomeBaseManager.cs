@@ -111,12 +111,8 @@ public sealed partial class HomeBaseManager : SceneComponent
 
     public void RemoveFromIncomingQueue(TradeableCharacterController character)
     {
-        if (FloorExpecting(character) is not { } floor)
-            return;
-
-        floor.incomingCharacters.Remove(character);
-        Log.Info($"Removed {character.CharacterData.characterName} from floor {floor.floorNumber} incoming queue");
-        AutoSaveCharacters();
+        if (EndReservation(character))
+            AutoSaveCharacters();
     }
 
     /// <summary>
@@ -125,13 +121,14 @@ public sealed partial class HomeBaseManager : SceneComponent
     public void SetTradeableCharacterToFreeSlot(TradeableCharacterController tradeableCharacter) =>
         Host.Save.InOneWrite(() =>
         {
-            // In one write, so that a toy on its way home is in the save as walking or as standing, never neither.
-            RemoveFromIncomingQueue(tradeableCharacter);
-            if (!TryPlaceOnLowestFloor(tradeableCharacter) || !isPlayer)
-                return;
-
-            AutoSaveCharacters();
-            DataManager.Ins.SetCharacterUnlocked(tradeableCharacter.CharacterData);
+            // In one write, so that a toy on its way home is in the save as walking or as standing, never neither, and
+            // with the records made once, when both are done.
+            bool wasExpected = EndReservation(tradeableCharacter);
+            bool isPlaced = TryPlaceOnLowestFloor(tradeableCharacter);
+            if (wasExpected || isPlaced)
+                AutoSaveCharacters();
+            if (isPlaced && isPlayer)
+                DataManager.Ins.SetCharacterUnlocked(tradeableCharacter.CharacterData);
         });
 
     /// <summary>Takes a toy off its floor. Its slot calls this.</summary>
@@ -240,6 +237,17 @@ public sealed partial class HomeBaseManager : SceneComponent
             walker.Item.CharacterData.characterID,
             walker.Index < freeSlots.Length ? freeSlots[walker.Index] : NoSlot,
             floor.floorNumber));
+    }
+
+    /// <summary>Gives up the place kept for a toy, if there is one, without a save.</summary>
+    private bool EndReservation(TradeableCharacterController character)
+    {
+        if (FloorExpecting(character) is not { } floor)
+            return false;
+
+        floor.incomingCharacters.Remove(character);
+        Log.Info($"Removed {character.CharacterData.characterName} from floor {floor.floorNumber} incoming queue");
+        return true;
     }
 
     private FloorData? FloorExpecting(TradeableCharacterController character) =>
