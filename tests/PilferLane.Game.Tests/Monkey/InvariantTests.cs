@@ -20,6 +20,8 @@ public sealed class InvariantTests
         ["is nowhere"] = (game, toy) => game.Spawner.SpawnCharacterForDirectAssignment(toy.CharacterData),
         ["does not have the marks"] = (game, _) =>
             Mark(game.Spawner.Walkers[0], nameof(TradeableCharacterController.isOwned), true),
+        ["being Placed"] = (game, _) =>
+            Mark(game.Spawner.Walkers[0], nameof(TradeableCharacterController.State), ToyState.Placed),
         ["belongs to someone else"] = (_, toy) => Mark<ICharacterIdentity?>(toy, nameof(toy.characterIdentity), null),
         ["a slot that is not in use"] = (_, toy) => toy.CharacterSlotController!.Object.SetActive(false),
         ["nobody carries it"] = (game, toy) => toy.OnCharacterStolen(true, game.Player),
