@@ -16,7 +16,11 @@ public sealed partial class TradeableCharacterController
     /// <summary>A thief is carrying it.</summary>
     public bool isStolen { get; private set; }
 
-    /// <summary>A thief has picked the toy up, or its carry has ended, delivered or not.</summary>
+    /// <summary>
+    /// A thief has picked the toy up, or its carry has ended, delivered or not. The thief is the one who carries it,
+    /// not whoever came near it last: a player or a neighbour who walks past a toy as it is taken is no thief, and
+    /// must be neither named in the notice nor chased by the robbed.
+    /// </summary>
     public void OnCharacterStolen(bool isStolen, ICharacterIdentity thief)
     {
         ShowStolen(isStolen);
