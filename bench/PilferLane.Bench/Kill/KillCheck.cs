@@ -40,11 +40,14 @@ internal static class KillCheck
         paidToysLost += CheckPurchases(life, writes, diskWrite, faults);
         CheckStart(life, faults);
 
+        // A game that broke down may be killed before it has ended: the journal says so all the same.
         var violation = life.LastOrDefault(entry => entry.Kind is JournalEntry.Violation or JournalEntry.Crash);
-        if (death.DiedFirst)
+        if (death.DiedFirst || violation != null)
         {
             string why = string.Join(Environment.NewLine, (violation?.Message ?? death.Output).Split('\n').Take(MessageLines));
-            faults.Add($"the game died before the kill, with exit code {death.ExitCode}: {why}");
+            faults.Add(death.DiedFirst
+                ? $"the game died before the kill, with exit code {death.ExitCode}: {why}"
+                : $"the game broke down before the kill: {why}");
         }
 
         bool wasRebirthWriting = underWay != null && Rebirth(underWay.Text) > Rebirth(lastDone);

@@ -95,16 +95,20 @@ internal sealed class KilledGame : IDisposable
                     monkey.DoSomething();
             }
         }
-        catch (ViolationException violation)
+        // Journaled as it is thrown, before the game is taken down: a kill may come while that takes its time.
+        catch (Exception fault) when (Journal(fault))
         {
-            Write(new JournalEntry(JournalEntry.Violation, Message: violation.Message));
-            return 3;
+            return fault is ViolationException ? 3 : 4;
         }
-        catch (Exception crash)
-        {
-            Write(new JournalEntry(JournalEntry.Crash, Message: $"{crash}"));
-            return 4;
-        }
+    }
+
+    /// <summary>Notes a violation, or an exception that no check raised, and lets it end the game.</summary>
+    private bool Journal(Exception fault)
+    {
+        Write(fault is ViolationException violation
+            ? new JournalEntry(JournalEntry.Violation, Message: violation.Message)
+            : new JournalEntry(JournalEntry.Crash, Message: $"{fault}"));
+        return true;
     }
 
     private void WriteBegins(string text)
