@@ -158,8 +158,11 @@ internal sealed class KilledGame : IDisposable
     /// <summary>Only the player sells.</summary>
     private void Sold(object? toy)
     {
-        if (!isRestored && toy is TradeableCharacterController sold)
-            soldBeforeRestore.Add(sold.CharacterData.characterID);
+        if (isRestored || toy is not TradeableCharacterController sold)
+            return;
+
+        soldBeforeRestore.Add(sold.CharacterData.characterID);
+        Write(new JournalEntry(JournalEntry.Sold, writes, Toy: sold.CharacterData.characterID));
     }
 
     /// <summary>The toys of the player's base, placed or walking home, once the saved ones are back.</summary>
