@@ -35,6 +35,9 @@ internal sealed record JournalEntry(
     /// <summary>The player has paid for a toy: the money left, the toys held before it, and the last write.</summary>
     public const string Paid = "paid";
 
+    /// <summary>The player has sold a toy before the saved toys were back: the toy, and the last write begun.</summary>
+    public const string Sold = "sold";
+
     public const string WalkingHome = "walking home";
     public const string RebirthOpen = "rebirth open";
     public const string Violation = "violation";

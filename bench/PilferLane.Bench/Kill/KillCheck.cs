@@ -40,11 +40,14 @@ internal static class KillCheck
         paidToysLost += CheckPurchases(life, writes, diskWrite, faults);
         CheckStart(life, faults);
 
+        // A game that broke down may be killed before it has ended: the journal says so all the same.
         var violation = life.LastOrDefault(entry => entry.Kind is JournalEntry.Violation or JournalEntry.Crash);
-        if (death.DiedFirst)
+        if (death.DiedFirst || violation != null)
         {
             string why = string.Join(Environment.NewLine, (violation?.Message ?? death.Output).Split('\n').Take(MessageLines));
-            faults.Add($"the game died before the kill, with exit code {death.ExitCode}: {why}");
+            faults.Add(death.DiedFirst
+                ? $"the game died before the kill, with exit code {death.ExitCode}: {why}"
+                : $"the game broke down before the kill: {why}");
         }
 
         bool wasRebirthWriting = underWay != null && Rebirth(underWay.Text) > Rebirth(lastDone);
@@ -137,6 +140,8 @@ internal static class KillCheck
                 faults.Add($"the start lost {string.Join(", ", lostFlags)}");
         }
 
+        CheckWritesBeforeRestore(life, read, faults);
+
         // A rebirth before the saved toys are back trades them in.
         int restoredAt = life.FindIndex(entry => entry.Kind == JournalEntry.Restored);
         bool isReborn = life.Take(Math.Max(0, restoredAt)).Any(
@@ -145,6 +150,29 @@ internal static class KillCheck
             && new SavedState("", 0, 0, restored, []).Lacks(read.Toys) is { Count: > 0 } lostToys)
         {
             faults.Add($"the start read {string.Join(", ", read.Toys)} and lost {string.Join(", ", lostToys)}");
+        }
+    }
+
+    /// <summary>
+    /// Until the saved toys are back, the base does not yet hold them all: each write must hold every toy that the start
+    /// read, but those sold since, until a rebirth trades them in. A start that loses one is seen at its first write,
+    /// even when the kill comes before the restore has ended and the next start reads the loss as the truth.
+    /// </summary>
+    private static void CheckWritesBeforeRestore(List<JournalEntry> life, SavedState read, List<string> faults)
+    {
+        int restoredAt = life.FindIndex(entry => entry.Kind == JournalEntry.Restored);
+        var before = restoredAt < 0 ? life : life[..restoredAt];
+        var sales = before.Where(entry => entry.Kind == JournalEntry.Sold).ToList();
+        foreach (var write in before.Where(entry => entry.Kind == JournalEntry.WriteBegun))
+        {
+            if (Rebirth(write.Text) > read.Rebirth)
+                return;
+
+            // A sale is noted just before or just after the write that it makes, and so counts from the write before.
+            var sold = sales.Where(sale => sale.Write <= write.Write).Select(sale => sale.Toy!);
+            var kept = new SavedState("", 0, 0, [.. sold], []).Lacks(read.Toys);
+            if (Lacking(write, kept) is { Count: > 0 } lacking)
+                faults.Add($"write {write.Write} left out {string.Join(", ", lacking)}, which the start read");
         }
     }
 

@@ -95,16 +95,20 @@ internal sealed class KilledGame : IDisposable
                     monkey.DoSomething();
             }
         }
-        catch (ViolationException violation)
+        // Journaled as it is thrown, before the game is taken down: a kill may come while that takes its time.
+        catch (Exception fault) when (Journal(fault))
         {
-            Write(new JournalEntry(JournalEntry.Violation, Message: violation.Message));
-            return 3;
+            return fault is ViolationException ? 3 : 4;
         }
-        catch (Exception crash)
-        {
-            Write(new JournalEntry(JournalEntry.Crash, Message: $"{crash}"));
-            return 4;
-        }
+    }
+
+    /// <summary>Notes a violation, or an exception that no check raised, and lets it end the game.</summary>
+    private bool Journal(Exception fault)
+    {
+        Write(fault is ViolationException violation
+            ? new JournalEntry(JournalEntry.Violation, Message: violation.Message)
+            : new JournalEntry(JournalEntry.Crash, Message: $"{fault}"));
+        return true;
     }
 
     private void WriteBegins(string text)
@@ -154,8 +158,11 @@ internal sealed class KilledGame : IDisposable
     /// <summary>Only the player sells.</summary>
     private void Sold(object? toy)
     {
-        if (!isRestored && toy is TradeableCharacterController sold)
-            soldBeforeRestore.Add(sold.CharacterData.characterID);
+        if (isRestored || toy is not TradeableCharacterController sold)
+            return;
+
+        soldBeforeRestore.Add(sold.CharacterData.characterID);
+        Write(new JournalEntry(JournalEntry.Sold, writes, Toy: sold.CharacterData.characterID));
     }
 
     /// <summary>The toys of the player's base, placed or walking home, once the saved ones are back.</summary>

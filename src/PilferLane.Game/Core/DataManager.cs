@@ -53,7 +53,10 @@ public sealed class DataManager : Singleton<DataManager>
     /// <summary>The caller has made sure that the money covers the amount.</summary>
     public void DecreaseMoney(float income) => CollectMoney(-income);
 
-    /// <summary>The player's name, made up and stored when it is first asked for.</summary>
+    /// <summary>
+    /// The player's name, made up and stored when it is first asked for. A stored name that is empty, or no text at
+    /// all, is made up anew too, or the sign over the player's base would name nobody.
+    /// </summary>
     public string LoadPlayerName()
     {
         string name = Save.Get(PLAYER_NAME, "");

@@ -28,6 +28,8 @@ public sealed partial class CharacterSpawnerManager
     /// </summary>
     public async Task CreateInitialPoolAsync(CharacterSpawnData spawnData)
     {
+        // A pool that an early spawn has made already is filled, not replaced: a new queue would strand its idle copies
+        // under the pool's parent, never to walk again. The filling stops at the largest pool, as a return would.
         // The pool is looked up again after every wait, during which all pools may have been cleared.
         var data = spawnData.characterData;
         for (int i = 0; PoolOf(data).Count < spawnData.maxPoolSize && i < spawnData.initialPoolSize; i++)

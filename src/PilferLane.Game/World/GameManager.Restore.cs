@@ -76,7 +76,10 @@ public sealed partial class GameManager
 
     private static int FloorNumberOf(SavedCharacterData record) => Math.Max(1, record.floorNumber);
 
-    /// <summary>Puts one record's toy in the base; a record that it can't place is kept in the store as it is.</summary>
+    /// <summary>
+    /// Puts one record's toy in the base. A record that it can't place is kept in the store as it is, since its toy was
+    /// paid for: a later version may know it, and a later start find it room.
+    /// </summary>
     private void Restore(HomeBaseManager home, SavedCharacterData record)
     {
         if (SpawnCharacterById(record.characterId) is not { } character)
@@ -112,6 +115,8 @@ public sealed partial class GameManager
             return OnAnyFloor("available floor", " - no available floors");
         }
 
+        // A slot below 0 does not end the restore, which would leave every toy after it out of the base: a toy saved
+        // as it walked home to a floor with no free slot has none, and finds one as a record beyond the slots does.
         int index = record.slotIndex;
         bool isValidIndex = index >= 0 && index < floor.characterSlots.Length;
         if (!isValidIndex)

@@ -60,4 +60,24 @@ public sealed class InvariantTests
 
         Assert.Contains(report, Assert.Throws<ViolationException>(() => game.RunSeconds(180)).Message);
     }
+
+    [Fact]
+    public void Pools_filled_to_the_brim_after_the_first_count_are_no_leak()
+    {
+        using var game = new HeadlessGame(GameOptions.Alone);
+        var spawner = game.Spawner;
+        Invariant.WatchAll(game);
+        game.RunSeconds(5.5);
+        int idle = spawner.Pooled.Count();
+
+        // The rarest toys' pools start small. Filled up, they hold more than the game's own allowance could take in.
+        foreach (var entry in spawner.characterSpawnData.OrderBy(entry => entry.characterData.spawnChance).Take(6))
+        {
+            for (int i = entry.initialPoolSize; i < entry.maxPoolSize; i++)
+                spawner.ReturnCharacterToPool(spawner.CreatePooledCharacter(entry.characterData), entry.characterData);
+        }
+
+        Assert.True(spawner.Pooled.Count() >= idle + 90);
+        game.RunSeconds(240);
+    }
 }

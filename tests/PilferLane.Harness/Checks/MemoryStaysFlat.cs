@@ -14,10 +14,7 @@ internal sealed class MemoryStaysFlat(HeadlessGame game) : Invariant
     /// <summary>For the screens, which are made on first use, and for lists that find their size.</summary>
     private const long Allowance = 1_500_000;
 
-    /// <summary>
-    /// A toy's sets of what touches it grow to the most that ever has, and a pooled toy takes another name and price
-    /// each time it walks the lane; a toy holds about 45 KB.
-    /// </summary>
+    /// <summary>A toy's sets of what touches it grow to the most that ever has; a toy holds about 45 KB.</summary>
     private const long ToyAllowance = 8_000;
 
     private readonly ConditionalWeakTable<TradeableCharacterController, StrongBox<long>> firstOfToy = [];
