@@ -81,7 +81,7 @@ public sealed class CharacterSlotController : SceneComponent
     /// <summary>Sends the toy back to its pool without pay.</summary>
     public void UnAssignCharacterSlot() => Release()?.OnReSellCharacter();
 
-    /// <summary>Lets the toy go to a thief, whose theft it is part of. What it has earned is lost.</summary>
+    /// <summary>Lets the toy go to a thief, as a completed theft begins. What it has earned is lost.</summary>
     public void OnCharacterStolen() => Release();
 
     /// <summary>Forgets the toy, without a word to the base. The toy's own next step forgets the slot.</summary>
