@@ -136,6 +136,10 @@ public sealed class UIInteractTradeable : Widget, IPressListener
         if (toy != characterController)
             return;
 
+        // A hold that its toy walks out of is over, as a finger on the hidden prompt would be: a key still down would
+        // otherwise go on to buy, sell or steal whichever toy came next, which the player never saw it fill.
+        if (isHolding && !Player.IsDown)
+            SpendPress();
         HideUI();
         OfferNearest(passOver: null);
     }
@@ -197,8 +201,8 @@ public sealed class UIInteractTradeable : Widget, IPressListener
 
         ShowUI();
 
-        // A key that was held before the prompt appeared, or through a change of toy, holds it now, though otherwise a
-        // hold starts only with a press: the keys are fingers on the same prompt, and a player who comes up to a toy
+        // A key that was held before the prompt appeared, or while the player lay down, holds it now, though otherwise
+        // a hold starts only with a press: the keys are fingers on the same prompt, and a player who comes up to a toy
         // with E down means to hold it, not to let go and press again.
         if (isPressed)
             TryStartHolding();
@@ -251,6 +255,13 @@ public sealed class UIInteractTradeable : Widget, IPressListener
         OnHoldComplete();
     }
 
+    /// <summary>The press is done with: the key must be let go and pressed again to hold the prompt once more.</summary>
+    private void SpendPress()
+    {
+        isPressed = false;
+        Object.Get<ButtonKey>()?.SpendStroke();
+    }
+
     private void StopHolding()
     {
         if (!isHolding)
@@ -270,8 +281,7 @@ public sealed class UIInteractTradeable : Widget, IPressListener
             return;
 
         // One press does one deed: a toy that takes the prompt while the key or button is still down waits for the next.
-        isPressed = false;
-        Object.Get<ButtonKey>()?.SpendStroke();
+        SpendPress();
         var done = characterController;
         ExecuteAction();
         HideUI();

@@ -145,6 +145,27 @@ public sealed class CrowdPromptTests : IDisposable
         Assert.True(second.isOwned);
     }
 
+    [Fact]
+    public void A_hold_whose_toy_walks_out_of_reach_does_nothing_and_the_next_toy_waits_for_a_fresh_stroke()
+    {
+        var next = Stand("nibbet", 0.5f);
+        var first = Stand("dawdle", 0.3f);
+        Assert.Same(first, Prompt.Target);
+        float money = game.Money;
+
+        game.KeyDown(Keys.E);
+        game.RunSeconds(0.2);
+        Move(first, Away);
+        Assert.Same(next, Prompt.Target);
+        game.RunSeconds(1);
+        Assert.False(first.isOwned || next.isOwned);
+        Assert.Equal(money, game.Money);
+
+        game.KeyUp(Keys.E);
+        game.HoldKey(Keys.E, 0.7);
+        Assert.True(next.isOwned);
+    }
+
     /// <summary>A new toy for sale that stands still at a distance from the player.</summary>
     private TradeableCharacterController Stand(string kind, float distance)
     {
