@@ -9,6 +9,8 @@ namespace PilferLane.Bench.Kill;
 /// <param name="Write">The number of a write in its life, from 1; for a purchase, the last write begun before it.</param>
 /// <param name="Text">The text that a write gives the save file, or the save that a start read.</param>
 /// <param name="Toys">The player's toys, placed, walking home or kept for later, where the game knows them.</param>
+/// <param name="Toy">The toy paid for or sold; for a write, the one that the player was offered to sell.</param>
+/// <param name="IsRebirth">A write that trades the toys and money in for the next rebirth.</param>
 internal sealed record JournalEntry(
     string Kind,
     int Write = 0,
@@ -17,7 +19,8 @@ internal sealed record JournalEntry(
     float? Money = null,
     List<string>? Flags = null,
     string? Toy = null,
-    string? Message = null)
+    string? Message = null,
+    bool IsRebirth = false)
 {
     /// <summary>A life begins: the save as the start found it, or none.</summary>
     public const string Start = "start";

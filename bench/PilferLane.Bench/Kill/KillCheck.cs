@@ -50,7 +50,7 @@ internal static class KillCheck
                 : $"the game broke down before the kill: {why}");
         }
 
-        bool wasRebirthWriting = underWay != null && Rebirth(underWay.Text) > Rebirth(lastDone);
+        bool wasRebirthWriting = underWay?.IsRebirth == true;
         return new KillOutcome(
             aim,
             WasLoading: !life.Any(entry => entry.Kind == JournalEntry.InTown),
@@ -145,7 +145,7 @@ internal static class KillCheck
         // A rebirth before the saved toys are back trades them in.
         int restoredAt = life.FindIndex(entry => entry.Kind == JournalEntry.Restored);
         bool isReborn = life.Take(Math.Max(0, restoredAt)).Any(
-            entry => entry.Kind == JournalEntry.WriteBegun && Rebirth(entry.Text) > read.Rebirth);
+            entry => entry.Kind == JournalEntry.WriteBegun && entry.IsRebirth);
         if (restoredAt >= 0 && !isReborn && life[restoredAt].Toys is { } restored
             && new SavedState("", 0, 0, restored, []).Lacks(read.Toys) is { Count: > 0 } lostToys)
         {
@@ -165,11 +165,14 @@ internal static class KillCheck
         var sales = before.Where(entry => entry.Kind == JournalEntry.Sold).ToList();
         foreach (var write in before.Where(entry => entry.Kind == JournalEntry.WriteBegun))
         {
-            if (Rebirth(write.Text) > read.Rebirth)
+            if (write.IsRebirth)
                 return;
 
-            // A sale is noted just before or just after the write that it makes, and so counts from the write before.
-            var sold = sales.Where(sale => sale.Write <= write.Write).Select(sale => sale.Toy!);
+            // A sale is noted just after the write that it makes, and so counts from the write before. A write whose
+            // sale is not noted, for the kill came first, says which toy the player was offered to sell.
+            var sold = sales.Where(sale => sale.Write <= write.Write).Select(sale => sale.Toy!).ToList();
+            if (write.Toy != null && !sales.Any(sale => sale.Write == write.Write))
+                sold.Add(write.Toy);
             var kept = new SavedState("", 0, 0, [.. sold], []).Lacks(read.Toys);
             if (Lacking(write, kept) is { Count: > 0 } lacking)
                 faults.Add($"write {write.Write} left out {string.Join(", ", lacking)}, which the start read");
@@ -191,7 +194,6 @@ internal static class KillCheck
     private static List<string> Lacking(JournalEntry write, IEnumerable<string>? toys) =>
         toys == null ? [] : SavedState.Parse(write.Text!)?.Lacks(toys) ?? [.. toys];
 
-    private static int Rebirth(string? text) => text == null ? 0 : SavedState.Parse(text)?.Rebirth ?? 0;
 
     private static string Shorten(string? text) => text == null ? "none" : text.Length > 200 ? text[..200] + "…" : text;
 }

@@ -28,15 +28,21 @@ internal sealed class KillVerb : IVerb
 
     private int KillsPerFolder { get; set; }
 
+    private readonly Option<string?> keepOption = VerbOption.Of<string?>(
+        "--keep", "A folder to copy the journal of each lost kill into, named by its seed, for a closer look.", null);
+
     private Plant Plant { get; set; }
 
-    public IReadOnlyList<Option> Options => [folders, killsPerFolder, plantOption];
+    private string? Keep { get; set; }
+
+    public IReadOnlyList<Option> Options => [folders, killsPerFolder, plantOption, keepOption];
 
     public void Read(ParseResult parsed)
     {
         Folders = parsed.GetValue(folders);
         KillsPerFolder = parsed.GetValue(killsPerFolder);
         Plant = parsed.GetValue(plantOption);
+        Keep = parsed.GetValue(keepOption);
     }
 
     public object Measure()
@@ -83,6 +89,8 @@ internal sealed class KillVerb : IVerb
         }
 
         var outcome = KillCheck.Judge(aim, folder, JournalEntry.ReadAll(journalPath), death);
+        if (outcome.IsLost && Keep != null)
+            File.Copy(journalPath, Path.Combine(Directory.CreateDirectory(Keep).FullName, $"{seed}.jsonl"), true);
         string where = $"Killed ({aim}) with seed {seed} in {folder}: ";
         return outcome with { Faults = [.. outcome.Faults.Select(fault => where + fault)] };
     }

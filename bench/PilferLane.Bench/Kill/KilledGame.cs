@@ -113,7 +113,8 @@ internal sealed class KilledGame : IDisposable
 
     private void WriteBegins(string text)
     {
-        Write(new JournalEntry(JournalEntry.WriteBegun, ++writes, text, OwnedToys()));
+        Write(new JournalEntry(
+            JournalEntry.WriteBegun, ++writes, text, OwnedToys(), Toy: ToyOnSale(), IsRebirth: IsRebirthUnderWay()));
         if (plant == Plant.RewriteInPlace)
             EmptyInPlace();
     }
@@ -163,6 +164,28 @@ internal sealed class KilledGame : IDisposable
 
         soldBeforeRestore.Add(sold.CharacterData.characterID);
         Write(new JournalEntry(JournalEntry.Sold, writes, Toy: sold.CharacterData.characterID));
+    }
+
+    /// <summary>
+    /// The toy that the prompt offers to sell, which a write may be the sale of. The sale is heard of only after the
+    /// toy's slot has written it, too late for a kill in that write.
+    /// </summary>
+    private string? ToyOnSale() =>
+        game?.Prompt is { currentInteractionType: UIInteractTradeable.InteractionType.Sell, Target: { } toy }
+            ? toy.CharacterData.characterID
+            : null;
+
+    /// <summary>
+    /// Between the rebirth screen's taking of the offer and its mark that the rebirth is done. The level alone can't
+    /// tell: at the last one a rebirth starts that level again.
+    /// </summary>
+    private bool IsRebirthUnderWay()
+    {
+        if (game == null || OpenScreens.Find<UIRebirth>() is not { } screen)
+            return false;
+
+        var isOfferOpen = typeof(UIRebirth).GetField("isOfferOpen", BindingFlags.Instance | BindingFlags.NonPublic)!;
+        return !(bool)isOfferOpen.GetValue(screen)! && !screen.rebornMark.IsActiveSelf;
     }
 
     /// <summary>The toys of the player's base, placed or walking home, once the saved ones are back.</summary>
