@@ -37,6 +37,9 @@ internal sealed class ToyCarry(
         }
 
         this.model = model;
+
+        // The news goes out once the copy is in the thief's hands, for the player and the opponents alike: whoever
+        // hears it asks only whose toy it is and who took it, never about the copy or the fade.
         toy.OnCharacterStolen(true, thief);
         Toy = toy;
     }
