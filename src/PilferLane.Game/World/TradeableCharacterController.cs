@@ -171,7 +171,8 @@ public sealed partial class TradeableCharacterController : SceneComponent
 
     /// <summary>
     /// Stands the toy on the slot that has taken it, as the slot's owner's. One that a thief has picked up on its way
-    /// home stays in the thief's hands meanwhile.
+    /// home stays in the thief's hands meanwhile. It is given the slot, not only the place to stand, because the toy
+    /// keeps its own link to the slot and takes the slot's owner as its own.
     /// </summary>
     public void OnCharacterAssignSlot(CharacterSlotController slot)
     {
