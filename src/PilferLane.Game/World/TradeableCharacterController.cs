@@ -213,7 +213,8 @@ public sealed partial class TradeableCharacterController : SceneComponent
 
     /// <summary>
     /// The first step of a completed theft: the victim's slot lets the toy go without pay, or the victim's base gives
-    /// up the place that it kept for it. The toy is still in the thief's hands, and still the victim's.
+    /// up the place that it kept for it. The toy is still in the thief's hands, and still the victim's. A place kept
+    /// for a toy that will never come would count the victim's base fuller for as long as the game runs.
     /// </summary>
     internal void LeaveForThief()
     {
