@@ -55,7 +55,8 @@ internal sealed class ToyCarry(
         animation?.ChangeCarryState(false);
         model?.RestoreToNormal();
 
-        // A toy sold from under the thief has lost its marks already.
+        // A toy sold from under the thief has lost its marks already. One that had no model to fade is told all the
+        // same, or it would stay out of every thief's and seller's reach.
         if (toy.isStolen)
             toy.OnCharacterStolen(false, thief);
         Toy = null;
