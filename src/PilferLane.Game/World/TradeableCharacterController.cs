@@ -122,8 +122,8 @@ public sealed partial class TradeableCharacterController : SceneComponent
         reach ??= Object.Get<ToyReach>();
     }
 
-    // The steps from state to state, in the order of a toy's life. A copy that comes out of its pool leaves the
-    // opponents' marks of an earlier life behind.
+    // The steps from state to state, in the order of a toy's life; the walk home that both purchases take is private,
+    // at the end. A copy that comes out of its pool leaves the opponents' marks of an earlier life behind.
 
     /// <summary>Out of its pool and down the lane, for sale.</summary>
     internal void WalkForSale(Transform from, Vector3 to)
