@@ -37,6 +37,9 @@ internal sealed class ToyCarry(
         }
 
         this.model = model;
+
+        // The news goes out once the copy is in the thief's hands, for the player and the opponents alike: whoever
+        // hears it asks only whose toy it is and who took it, never about the copy or the fade.
         toy.OnCharacterStolen(true, thief);
         Toy = toy;
     }
@@ -52,7 +55,8 @@ internal sealed class ToyCarry(
         animation?.ChangeCarryState(false);
         model?.RestoreToNormal();
 
-        // A toy sold from under the thief has lost its marks already.
+        // A toy sold from under the thief has lost its marks already. One that had no model to fade is told all the
+        // same, or it would stay out of every thief's and seller's reach.
         if (toy.isStolen)
             toy.OnCharacterStolen(false, thief);
         Toy = null;

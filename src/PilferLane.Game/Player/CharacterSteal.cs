@@ -93,6 +93,8 @@ public sealed class CharacterSteal : SceneComponent
             return;
         }
 
+        // The hands come free once the theft is complete rather than half-way through it: the equipment and the
+        // buttons are the player's alone, and neither the victim nor either base hears of them.
         carry!.Deliver();
         FreeHands();
         AudioManager.Ins.PlaySFX2D("Reward");

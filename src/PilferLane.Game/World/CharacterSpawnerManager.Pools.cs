@@ -74,6 +74,7 @@ public sealed partial class CharacterSpawnerManager
 
     /// <summary>
     /// Takes a walker that has been bought off the lane's lists. Its tracker goes on, to hand it to its buyer's base.
+    /// The toy stops being for sale in its own step, which asks for this, so that its mark is written in one place.
     /// </summary>
     public void RemoveFromTracking(TradeableCharacterController? character, SOTradeableCharacterData? data)
     {

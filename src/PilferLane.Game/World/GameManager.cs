@@ -83,6 +83,9 @@ public sealed partial class GameManager : Singleton<GameManager>
             Host.Save.InOneWrite(() =>
             {
                 DataManager.Ins.DecreaseMoney(price);
+
+                // Named at the purchase as well as at the touch, so that a paid toy walks to the base that paid for it
+                // however the purchase was asked for.
                 tradeableCharacter.OnSetICharacterIdentity(Player);
                 this.PostEvent(EventID.OnCharacterBuy, tradeableCharacter);
                 home.AddToIncomingQueue(tradeableCharacter);

@@ -122,8 +122,8 @@ public sealed partial class TradeableCharacterController : SceneComponent
         reach ??= Object.Get<ToyReach>();
     }
 
-    // The steps from state to state, in the order of a toy's life. A copy that comes out of its pool leaves the
-    // opponents' marks of an earlier life behind.
+    // The steps from state to state, in the order of a toy's life; the walk home that both purchases take is private,
+    // at the end. A copy that comes out of its pool leaves the opponents' marks of an earlier life behind.
 
     /// <summary>Out of its pool and down the lane, for sale.</summary>
     internal void WalkForSale(Transform from, Vector3 to)
@@ -171,7 +171,8 @@ public sealed partial class TradeableCharacterController : SceneComponent
 
     /// <summary>
     /// Stands the toy on the slot that has taken it, as the slot's owner's. One that a thief has picked up on its way
-    /// home stays in the thief's hands meanwhile.
+    /// home stays in the thief's hands meanwhile. It is given the slot, not only the place to stand, because the toy
+    /// keeps its own link to the slot and takes the slot's owner as its own.
     /// </summary>
     public void OnCharacterAssignSlot(CharacterSlotController slot)
     {
@@ -212,7 +213,8 @@ public sealed partial class TradeableCharacterController : SceneComponent
 
     /// <summary>
     /// The first step of a completed theft: the victim's slot lets the toy go without pay, or the victim's base gives
-    /// up the place that it kept for it. The toy is still in the thief's hands, and still the victim's.
+    /// up the place that it kept for it. The toy is still in the thief's hands, and still the victim's. A place kept
+    /// for a toy that will never come would count the victim's base fuller for as long as the game runs.
     /// </summary>
     internal void LeaveForThief()
     {

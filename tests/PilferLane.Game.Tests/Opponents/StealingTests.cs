@@ -35,8 +35,14 @@ public sealed class StealingTests : IDisposable
     {
         Game.Stock(Game.PlayerBase, "nibbet");
         var toy = Game.Stock(Game.PlayerBase, "clank");
+        var slot = toy.CharacterSlotController!;
         Game.Player.Transform.Position = toy.Transform.Position;
         var thief = duel.MoveIn(Duel.Thief, OutsideTheDoor);
+
+        // At each piece of news: whether the player's slot still holds the toy, and whether the thief's base has it.
+        List<(bool, bool)> places = [];
+        EventDispatcher.Ins.RegisterListener(EventID.OnStolenInformation, _ =>
+            places.Add((slot.isOccupied, thief.HomeBaseManager!.GetCharacters().Contains(toy))));
 
         Game.RunUntil(() => thief.CarriedToy != null, 60);
         Assert.Same(toy, thief.CarriedToy);
@@ -50,12 +56,16 @@ public sealed class StealingTests : IDisposable
         var copy = CarriedCopy(thief)!;
         Assert.True(thief.nameText.Transform.Position.Y > copy.Transform.ToWorld(copy.Model.Max).Y);
 
+        Game.RunUntil(() => slot.income > 0, 2);
+        float money = Game.Money;
         Game.RunUntil(() => thief.CarriedToy == null, 120);
         Game.RunFrame();
         Assert.Equal([toy], thief.HomeBaseManager!.GetCharacters());
         Assert.DoesNotContain(toy, Game.PlayerBase.GetCharacters());
         Assert.Same(thief, toy.characterIdentity);
         Assert.Equal([new(true, Game.Player.CharacterName, thief), new(false, Game.Player.CharacterName, thief)], news);
+        Assert.Equal([(true, false), (false, false)], places);
+        Assert.Equal((false, 0f, money), (slot.isOccupied, slot.income, Game.Money));
         AssertNoTrace(thief, toy);
     }
 

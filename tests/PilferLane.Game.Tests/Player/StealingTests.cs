@@ -27,7 +27,14 @@ public sealed class StealingTests : IDisposable
         var toy = game.Stock(Victim, "clank");
         var oldSlot = toy.CharacterSlotController!;
         List<StolenInformation> posts = [];
-        game.Player.RegisterListener(EventID.OnStolenInformation, payload => posts.Add((StolenInformation)payload!));
+
+        // At each piece of news: whether the victim's slot still holds the toy, and whether the player's base has it.
+        List<(bool, bool)> places = [];
+        game.Player.RegisterListener(EventID.OnStolenInformation, payload =>
+        {
+            posts.Add((StolenInformation)payload!);
+            places.Add((oldSlot.isOccupied, game.PlayerBase.GetCharacters().Contains(toy)));
+        });
         game.Teleport(oldSlot.Transform.Position);
         Assert.True(game.TryApproach(toy));
 
@@ -40,6 +47,7 @@ public sealed class StealingTests : IDisposable
         GoHome();
         string owner = Victim.characterIdentity!.CharacterName;
         Assert.Equal([new(true, owner, game.Player), new(false, owner, game.Player)], posts);
+        Assert.Equal([(true, false), (false, false)], places);
         Assert.Equal([toy], game.PlayerBase.GetCharacters());
         Assert.True(toy.CanBeSoldBy(game.Player) && game.Data.GetCharacterUnlocked(toy.CharacterData));
         Assert.Equal((1f, false, true), (toy.Alpha(), oldSlot.isOccupied, copy.IsDestroyed));
