@@ -9,7 +9,7 @@ namespace PilferLane.Bench.Kill;
 /// <param name="Write">The number of a write in its life, from 1; for a purchase, the last write begun before it.</param>
 /// <param name="Text">The text that a write gives the save file, or the save that a start read.</param>
 /// <param name="Toys">The player's toys, placed, walking home or kept for later, where the game knows them.</param>
-/// <param name="Toy">The toy paid for or sold; for a write, the one that the player was offered to sell.</param>
+/// <param name="Toy">The toy paid for or sold; for a write, the one that the player may have just sold.</param>
 /// <param name="IsRebirth">A write that trades the toys and money in for the next rebirth.</param>
 internal sealed record JournalEntry(
     string Kind,

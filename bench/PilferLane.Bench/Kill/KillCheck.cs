@@ -169,7 +169,7 @@ internal static class KillCheck
                 return;
 
             // A sale is noted just after the write that it makes, and so counts from the write before. A write whose
-            // sale is not noted, for the kill came first, says which toy the player was offered to sell.
+            // sale is not noted, for the kill came first, says which toy the player may have just sold.
             var sold = sales.Where(sale => sale.Write <= write.Write).Select(sale => sale.Toy!).ToList();
             if (write.Toy != null && !sales.Any(sale => sale.Write == write.Write))
                 sold.Add(write.Toy);

@@ -167,13 +167,12 @@ internal sealed class KilledGame : IDisposable
     }
 
     /// <summary>
-    /// The toy that the prompt offers to sell, which a write may be the sale of. The sale is heard of only after the
-    /// toy's slot has written it, too late for a kill in that write.
+    /// The toy that the prompt last pointed at, if it has just gone back to its pool: the write may be its sale. The
+    /// sale is heard of only after the toy's slot has written it, too late for a kill in that write, and the prompt is
+    /// hidden by then, as the toy that leaves for its pool leaves the player's reach.
     /// </summary>
     private string? ToyOnSale() =>
-        game?.Prompt is { currentInteractionType: UIInteractTradeable.InteractionType.Sell, Target: { } toy }
-            ? toy.CharacterData.characterID
-            : null;
+        game?.Prompt.Target is { State: ToyState.IdleInPool } toy ? toy.CharacterData.characterID : null;
 
     /// <summary>
     /// Between the rebirth screen's taking of the offer and its mark that the rebirth is done. The level alone can't
