@@ -25,18 +25,18 @@ internal sealed class MemoryStaysFlat(HeadlessGame game) : Invariant
     protected override string? FindFault()
     {
         var toys = game.Toys().ToList();
-        var toyParts = new HashSet<SceneObject>(ReferenceEqualityComparer.Instance);
+        var toyOf = new Dictionary<SceneObject, TradeableCharacterController>(ReferenceEqualityComparer.Instance);
         foreach (var toy in toys)
-            AddTree(toy.Object, toyParts);
+            AddTree(toy.Object, toy, toyOf);
 
-        long bytes = HeldMemory.Of(game.Host, item => OwnerOf(item) is { } owner && toyParts.Contains(owner));
+        long bytes = HeldMemory.Of(game.Host, item => OwnerOf(item) is { } owner && toyOf.ContainsKey(owner));
         long growth = bytes - (first ??= bytes);
         if (growth > Allowance)
             return $"the game holds {growth} bytes more than at first, apart from its {toys.Count} toys";
 
         foreach (var toy in toys)
         {
-            long toyBytes = BytesOf(toy);
+            long toyBytes = BytesOf(toy, toyOf);
             long firstBytes = firstOfToy.GetValue(toy, _ => new StrongBox<long>(toyBytes)).Value;
             if (toyBytes - firstBytes > ToyAllowance)
                 return $"{NameOf(toy)} holds {toyBytes - firstBytes} bytes more than when it was first counted";
@@ -46,13 +46,10 @@ internal sealed class MemoryStaysFlat(HeadlessGame game) : Invariant
     }
 
     /// <summary>What the toy's own objects hold, up to the game, the scene and every object that is not one of them.</summary>
-    private static long BytesOf(TradeableCharacterController toy)
-    {
-        var parts = new HashSet<SceneObject>(ReferenceEqualityComparer.Instance);
-        AddTree(toy.Object, parts);
-        return HeldMemory.Of(
-            toy.Object, item => item is GameHost || (OwnerOf(item) is { } owner && !parts.Contains(owner)));
-    }
+    private static long BytesOf(
+        TradeableCharacterController toy, Dictionary<SceneObject, TradeableCharacterController> toyOf) =>
+        HeldMemory.Of(toy.Object, item => item is GameHost
+            || (OwnerOf(item) is { } owner && (!toyOf.TryGetValue(owner, out var ownToy) || ownToy != toy)));
 
     private static SceneObject? OwnerOf(object item) => item switch
     {
@@ -62,10 +59,11 @@ internal sealed class MemoryStaysFlat(HeadlessGame game) : Invariant
         _ => null,
     };
 
-    private static void AddTree(SceneObject root, HashSet<SceneObject> into)
+    private static void AddTree(
+        SceneObject root, TradeableCharacterController toy, Dictionary<SceneObject, TradeableCharacterController> into)
     {
-        into.Add(root);
+        into[root] = toy;
         foreach (var child in root.Transform.Children)
-            AddTree(child.Object, into);
+            AddTree(child.Object, toy, into);
     }
 }
