@@ -28,7 +28,7 @@ internal sealed record JournalEntry(
     /// <summary>The player is in the town: the money and flags that the game holds.</summary>
     public const string InTown = "in town";
 
-    /// <summary>The saved toys are back: the toys that the base then holds, with any sold since the start.</summary>
+    /// <summary>The saved toys are back: the toys that the base then holds.</summary>
     public const string Restored = "restored";
 
     public const string WriteBegun = "write begun";
@@ -51,6 +51,10 @@ internal sealed record JournalEntry(
     private static readonly JsonSerializerOptions Json =
         new() { DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingDefault };
 
+    /// <summary>What <see cref="Text"/> holds, read once however often it is asked for.</summary>
+    [JsonIgnore]
+    public SavedState? Saved => Text == null ? null : field ??= SavedState.Parse(Text);
+
     public string ToLine() => JsonSerializer.Serialize(this, Json);
 
     /// <summary>None for the line that was being written when the game was killed, which may be torn.</summary>
@@ -66,12 +70,14 @@ internal sealed record JournalEntry(
         }
     }
 
-    public static List<JournalEntry> ReadAll(string path)
+    /// <param name="from">Where in the file to begin, such as where a life's lines begin.</param>
+    public static List<JournalEntry> ReadAll(string path, long from = 0)
     {
         if (!File.Exists(path))
             return [];
 
         using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        file.Position = from;
         using var reader = new StreamReader(file);
         return [.. reader.ReadToEnd().Split('\n').Select(TryParse).OfType<JournalEntry>()];
     }

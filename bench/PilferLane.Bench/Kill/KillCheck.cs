@@ -110,7 +110,7 @@ internal static class KillCheck
         foreach (var purchase in life.Where(entry => entry.Kind == JournalEntry.Paid))
         {
             var before = writes.Find(write => write.Write == purchase.Write);
-            bool isAlreadyWritten = before != null && SavedState.Parse(before.Text!)?.Money == purchase.Money;
+            bool isAlreadyWritten = before?.Saved?.Money == purchase.Money;
             var paying = isAlreadyWritten ? before : writes.Find(write => write.Write > purchase.Write);
             if (paying == null)
                 continue;
@@ -129,7 +129,7 @@ internal static class KillCheck
     /// <summary>A start must hold the toys, money and flags of the save that it read.</summary>
     private static void CheckStart(List<JournalEntry> life, List<string> faults)
     {
-        if (life is not [{ Text: { } text }, ..] || SavedState.Parse(text) is not { } read)
+        if (life is not [{ Saved: { } read }, ..])
             return;
 
         if (life.Find(entry => entry.Kind == JournalEntry.InTown) is { } inTown)
@@ -146,8 +146,10 @@ internal static class KillCheck
         int restoredAt = life.FindIndex(entry => entry.Kind == JournalEntry.Restored);
         bool isReborn = life.Take(Math.Max(0, restoredAt)).Any(
             entry => entry.Kind == JournalEntry.WriteBegun && entry.IsRebirth);
+        var soldMeanwhile = life.Take(Math.Max(0, restoredAt)).Where(entry => entry.Kind == JournalEntry.Sold);
         if (restoredAt >= 0 && !isReborn && life[restoredAt].Toys is { } restored
-            && new SavedState("", 0, 0, restored, []).Lacks(read.Toys) is { Count: > 0 } lostToys)
+            && new SavedState("", 0, 0, [.. restored, .. soldMeanwhile.Select(sale => sale.Toy!)], [])
+                .Lacks(read.Toys) is { Count: > 0 } lostToys)
         {
             faults.Add($"the start read {string.Join(", ", read.Toys)} and lost {string.Join(", ", lostToys)}");
         }
@@ -192,7 +194,7 @@ internal static class KillCheck
     }
 
     private static List<string> Lacking(JournalEntry write, IEnumerable<string>? toys) =>
-        toys == null ? [] : SavedState.Parse(write.Text!)?.Lacks(toys) ?? [.. toys];
+        toys == null ? [] : write.Saved?.Lacks(toys) ?? [.. toys];
 
 
     private static string Shorten(string? text) => text == null ? "none" : text.Length > 200 ? text[..200] + "…" : text;

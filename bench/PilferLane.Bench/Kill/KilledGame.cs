@@ -26,7 +26,6 @@ internal sealed class KilledGame : IDisposable
     private readonly string savePath;
     private readonly Plant plant;
     private readonly Random plantRandom;
-    private readonly List<string> soldBeforeRestore = [];
     private readonly List<TradeableCharacterController> forgotten = [];
     private HeadlessGame? game;
     private int writes;
@@ -129,7 +128,7 @@ internal sealed class KilledGame : IDisposable
         if (!isRestored && game!.Manager.AreBasesStocked)
         {
             isRestored = true;
-            Write(new JournalEntry(JournalEntry.Restored, Toys: [.. OwnedToys()!, .. soldBeforeRestore]));
+            Write(new JournalEntry(JournalEntry.Restored, Toys: OwnedToys()));
         }
 
         string? moment = OpenScreens.Find<UIRebirth>() != null ? JournalEntry.RebirthOpen
@@ -162,7 +161,6 @@ internal sealed class KilledGame : IDisposable
         if (isRestored || toy is not TradeableCharacterController sold)
             return;
 
-        soldBeforeRestore.Add(sold.CharacterData.characterID);
         Write(new JournalEntry(JournalEntry.Sold, writes, Toy: sold.CharacterData.characterID));
     }
 

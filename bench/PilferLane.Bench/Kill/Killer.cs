@@ -66,7 +66,7 @@ internal sealed class Killer(Process game, string folder, string journalPath, Ra
 
     private void WaitToSee(string kind)
     {
-        while (!IsTooLate && !EntriesSinceStart().Any(entry => entry.Kind == kind))
+        while (!IsTooLate && !JournalEntry.ReadAll(journalPath, journalBefore).Any(entry => entry.Kind == kind))
             Thread.Sleep(2);
     }
 
@@ -78,16 +78,5 @@ internal sealed class Killer(Process game, string folder, string journalPath, Ra
         watcher.EnableRaisingEvents = true;
         while (!IsTooLate)
             Thread.Sleep(10);
-    }
-
-    private List<JournalEntry> EntriesSinceStart()
-    {
-        if (!File.Exists(journalPath))
-            return [];
-
-        using var file = new FileStream(journalPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        file.Position = journalBefore;
-        using var reader = new StreamReader(file);
-        return [.. reader.ReadToEnd().Split('\n').Select(JournalEntry.TryParse).OfType<JournalEntry>()];
     }
 }
